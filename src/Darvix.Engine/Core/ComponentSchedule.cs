@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Darvix.Engine;
+
+/// <summary>The live components in creation order, sorted into the phases of a step that they take part in.</summary>
+internal sealed class ComponentSchedule
+{
+    private readonly List<Component> starting = [];
+    private readonly List<Component> stepping = [];
+    private readonly List<Component> animating = [];
+    private readonly Dictionary<Type, List<Component>> indexes = [];
+
+    public void Add(Component component)
+    {
+        var traits = ComponentTraits.Of(component.GetType());
+        if (traits.Steps)
+        {
+            stepping.Add(component);
+        }
+
+        if (traits.Animates)
+        {
+            animating.Add(component);
+        }
+
+        if (traits.IndexedAs is { } kind)
+        {
+            IndexOf(kind).Add(component);
+        }
+    }
+
+    /// <summary>Every component of a kind that is marked <see cref="IndexedAttribute"/>, running or not.</summary>
+    public ReadOnlySpan<Component> Indexed<T>()
+        where T : Component => CollectionsMarshal.AsSpan(IndexOf(typeof(T)));
+
+    public void QueueStart(Component component) => starting.Add(component);
+
+    public void Start()
+    {
+        for (var i = 0; i < starting.Count; i++)
+        {
+            starting[i].StartOnce();
+        }
+
+        starting.Clear();
+    }
+
+    public void Step()
+    {
+        for (var i = 0; i < stepping.Count; i++)
+        {
+            if (stepping[i] is { IsRunning: true, HasStarted: true } component)
+            {
+                component.Call(ComponentEvent.Step);
+            }
+        }
+    }
+
+    public void Animate()
+    {
+        for (var i = 0; i < animating.Count; i++)
+        {
+            if (animating[i] is { IsRunning: true } component)
+            {
+                component.Call(ComponentEvent.Animate);
+            }
+        }
+    }
+
+    public void Sweep()
+    {
+        stepping.RemoveAll(IsGone);
+        animating.RemoveAll(IsGone);
+        foreach (var index in indexes.Values)
+        {
+            index.RemoveAll(IsGone);
+        }
+    }
+
+    private static bool IsGone(Component component) => component.Object.IsDestroyed;
+
+    private List<Component> IndexOf(Type kind) => CollectionsMarshal.GetValueRefOrAddDefault(indexes, kind, out _) ??= [];
+}

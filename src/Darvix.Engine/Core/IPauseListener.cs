@@ -1,0 +1,7 @@
+namespace Darvix.Engine;
+
+/// <summary>A component that is told when the app is minimised and restored.</summary>
+public interface IPauseListener
+{
+    void OnPause(bool paused);
+}

@@ -1,0 +1,160 @@
+using System.Collections.Concurrent;
+
+namespace Darvix.Engine;
+
+/// <summary>One run of the engine: the scene, its clock and its input, advanced by <see cref="Step"/>. One runs at a time.</summary>
+public sealed class Stage : IDisposable
+{
+    private static Stage? current;
+
+    private readonly Dictionary<string, Action> scenes = [];
+    private readonly ConcurrentQueue<Action> posted = new();
+    private readonly List<SceneObject> destroyed = [];
+    private string? nextScene;
+
+    public Stage(StageSettings settings)
+    {
+        current?.Dispose();
+        current = this;
+        Settings = settings;
+        Random = new Random(settings.Seed);
+    }
+
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage is running.");
+
+    public StageSettings Settings { get; }
+
+    /// <summary>Where the host queues what the player does.</summary>
+    public InputQueue Input { get; } = new();
+
+    public long StepCount { get; private set; }
+
+    public string SceneName { get; private set; } = "";
+
+    /// <summary>Rises with every scene load, so that late work can tell that its scene has gone.</summary>
+    public int SceneSerial { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => RootList;
+
+    /// <summary>Every exception in a callback and every missing piece of content so far.</summary>
+    public FaultLog Faults { get; } = new();
+
+    internal List<SceneObject> RootList { get; } = [];
+
+    internal ComponentSchedule Components { get; } = new();
+
+    internal RoutineSchedule Routines { get; } = new();
+
+    internal Random Random { get; }
+
+    public void AddScene(string name, Action build) => scenes[name] = build;
+
+    /// <summary>Replaces the scene at the end of this step.</summary>
+    public void LoadScene(string name) =>
+        nextScene = scenes.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));
+
+    /// <summary>Runs <paramref name="action"/> early in a later step. The one member that any thread may call.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    public void Quit() => QuitRequested = true;
+
+    public void SetPaused(bool paused)
+    {
+        foreach (var root in RootList.ToArray())
+        {
+            root.Broadcast<IPauseListener>(listener => listener.OnPause(paused));
+        }
+    }
+
+    /// <summary>Advances the game by exactly <see cref="Clock.DeltaTime"/>.</summary>
+    public void Step()
+    {
+        StepCount++;
+        Input.Advance();
+        RunPosted();
+        Components.Start();
+        Components.Step();
+        Routines.Resume(endOfStep: false);
+        Components.Animate();
+        Routines.Resume(endOfStep: true);
+        FinishDestruction();
+        SwitchScene();
+    }
+
+    public void Dispose()
+    {
+        if (current == this)
+        {
+            DestroyRoots(keepPersistent: false);
+            current = null;
+        }
+    }
+
+    internal void NoteDestroyed(SceneObject sceneObject) => destroyed.Add(sceneObject);
+
+    internal void Guard(Action action, SceneObject? culprit = null)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Faults.Report(exception, culprit);
+        }
+    }
+
+    private void RunPosted()
+    {
+        // What a callback posts waits for the next step.
+        for (var left = posted.Count; left > 0 && posted.TryDequeue(out var action); left--)
+        {
+            Guard(action);
+        }
+    }
+
+    private void FinishDestruction()
+    {
+        if (destroyed.Count == 0)
+        {
+            return;
+        }
+
+        for (var i = 0; i < destroyed.Count; i++)
+        {
+            foreach (var component in destroyed[i].Components)
+            {
+                component.Call(ComponentEvent.Destroyed);
+            }
+        }
+
+        destroyed.Clear();
+        Components.Sweep();
+    }
+
+    private void SwitchScene()
+    {
+        if (nextScene is not { } name)
+        {
+            return;
+        }
+
+        nextScene = null;
+        DestroyRoots(keepPersistent: true);
+        SceneName = name;
+        SceneSerial++;
+        Guard(scenes[name]);
+    }
+
+    private void DestroyRoots(bool keepPersistent)
+    {
+        foreach (var root in RootList.Where(root => !(keepPersistent && root.IsPersistent)).ToArray())
+        {
+            root.Destroy();
+        }
+
+        FinishDestruction();
+    }
+}

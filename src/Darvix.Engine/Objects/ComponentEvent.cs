@@ -1,0 +1,11 @@
+namespace Darvix.Engine;
+
+internal enum ComponentEvent
+{
+    Resumed,
+    Suspended,
+    FirstStep,
+    Step,
+    Animate,
+    Destroyed,
+}

@@ -1,0 +1,171 @@
+using System.Collections.Immutable;
+
+namespace Darvix.Engine;
+
+/// <summary>A named node of the scene, with a transform, components and ordered children.</summary>
+public sealed partial class SceneObject
+{
+    public SceneObject(string name = "", SceneObject? parent = null)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        Layer = parent?.Layer ?? Layers.Default;
+        Join(parent);
+        IsActive = parent?.IsActive ?? true;
+    }
+
+    public string Name { get; set; }
+
+    public string? Tag { get; set; }
+
+    /// <summary>Decides which cameras draw the object and which rays hit it. See <see cref="Layers"/>.</summary>
+    public int Layer { get; set; }
+
+    /// <summary>A persistent root survives scene loads.</summary>
+    public bool IsPersistent { get; set; }
+
+    public Transform Transform { get; }
+
+    public SceneObject? Parent { get; private set; }
+
+    /// <summary>A snapshot, so a loop over it may add and destroy children.</summary>
+    public ImmutableArray<SceneObject> Children { get; private set; } = [];
+
+    public ImmutableArray<Component> Components { get; private set; } = [];
+
+    /// <summary>The object's own switch.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshActive();
+        }
+    } = true;
+
+    /// <summary>Whether the object and all its ancestors are switched on.</summary>
+    public bool IsActive { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>Moves the object to the end of another's children, keeping its local values or its place in the world.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPlace = false)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        var (position, rotation, scale) = (Transform.Position, Transform.Rotation, Transform.Scale);
+        Leave();
+        Join(parent);
+        Transform.Invalidate();
+        if (keepWorldPlace)
+        {
+            (Transform.Position, Transform.Rotation, Transform.Scale) = (position, rotation, scale);
+        }
+
+        RefreshActive();
+    }
+
+    public T Add<T>()
+        where T : Component, new() => Add(new T());
+
+    public T Add<T>(T component)
+        where T : Component
+    {
+        Hold(component);
+        component.Attach();
+        return component;
+    }
+
+    /// <summary>Removes the object and all below it. They count as absent at once.</summary>
+    public void Destroy()
+    {
+        if (!IsDestroyed)
+        {
+            Leave();
+            MarkDestroyed();
+            RefreshActive();
+        }
+    }
+
+    public void DestroyChildren()
+    {
+        foreach (var child in Children)
+        {
+            child.Destroy();
+        }
+    }
+
+    public override string ToString() => Name;
+
+    internal void Hold(Component component)
+    {
+        component.Object = this;
+        Components = Components.Add(component);
+    }
+
+    private void Join(SceneObject? parent)
+    {
+        Parent = parent;
+        if (parent is null)
+        {
+            Stage.Current.RootList.Add(this);
+        }
+        else
+        {
+            parent.Children = parent.Children.Add(this);
+        }
+    }
+
+    private void Leave()
+    {
+        if (Parent is null)
+        {
+            Stage.Current.RootList.Remove(this);
+        }
+        else
+        {
+            Parent.Children = Parent.Children.Remove(this);
+        }
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        Stage.Current.NoteDestroyed(this);
+        foreach (var child in Children)
+        {
+            child.MarkDestroyed();
+        }
+    }
+
+    private void RefreshActive()
+    {
+        var active = Active && !IsDestroyed && (Parent?.IsActive ?? true);
+        if (active == IsActive)
+        {
+            return;
+        }
+
+        IsActive = active;
+        foreach (var component in Components)
+        {
+            if (!active)
+            {
+                component.StopRoutines();
+            }
+
+            component.RefreshRunning();
+        }
+
+        foreach (var child in Children)
+        {
+            child.RefreshActive();
+        }
+    }
+}
