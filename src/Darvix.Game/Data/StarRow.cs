@@ -1,0 +1,28 @@
+namespace Darvix;
+
+/// <summary>A row of the galaxy or the constellation table, whose reward rows are alike.</summary>
+public abstract class StarRow : TableRow
+{
+    /// <summary>Stands where a row id would for the star that starts its map afresh.</summary>
+    public const int RefreshStar = -1;
+
+    /// <summary>What a reward row gives.</summary>
+    public enum REWARD
+    {
+        NONE,
+        WEALTH,
+        ITEM,
+    }
+
+    public int intParameter2 { get; init; }
+    public int intParameter3 { get; init; }
+    public string strParameter2 { get; init; } = "";
+    public string strParameter3 { get; init; } = "";
+
+    public REWARD rewardType => (REWARD)intParameter0;
+
+    /// <summary>The name of the currency or accessory given.</summary>
+    public string rewardName => strParameter0;
+
+    public int rewardValue => intParameter1;
+}

@@ -1,0 +1,16 @@
+namespace Darvix;
+
+/// <summary>The columns that every table has. Each kind of row adds its own, and names what the generic ones mean.</summary>
+public abstract class TableRow
+{
+    /// <summary>The id of a row that was written without one.</summary>
+    public const int NoId = -1;
+
+    public int id { get; init; } = NoId;
+    public string name { get; init; } = "";
+    public string iconName { get; init; } = "";
+    public int intParameter0 { get; init; }
+    public int intParameter1 { get; init; }
+    public string strParameter0 { get; init; } = "";
+    public string strParameter1 { get; init; } = "";
+}
