@@ -1,0 +1,8 @@
+namespace Darvix.Backend.State;
+
+internal enum PresentList
+{
+    Ordinary,
+    Ads,
+    Premium,
+}
