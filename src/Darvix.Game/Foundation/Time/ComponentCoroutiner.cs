@@ -1,0 +1,4 @@
+namespace Darvix;
+
+/// <summary>Hosts the routines of <see cref="Coroutiner"/> for the whole run.</summary>
+public sealed class ComponentCoroutiner : Component;

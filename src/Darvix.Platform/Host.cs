@@ -1,0 +1,39 @@
+namespace Darvix.Platform;
+
+/// <summary>What the machine offers the game during one run. Whoever makes the stage starts the host, and disposes of it at exit.</summary>
+public sealed partial class Host : IDisposable
+{
+    private static readonly RunLocal<Host?> Running = new(() => null);
+
+    private readonly DataFolder data;
+    private readonly IDevice device;
+    private readonly Preferences preferences;
+    private readonly Documents documents;
+    private readonly Links links;
+
+    private Host(DataFolder data, IDevice device, bool authoring)
+    {
+        this.data = data;
+        this.device = device;
+        preferences = new Preferences(data.PathOf("preferences.json"));
+        documents = new Documents(authoring ? Resources.Folder : data.Root);
+        links = Links.Load();
+    }
+
+    public static DataFolder Data => Current.data;
+
+    public static IDevice Device => Current.device;
+
+    public static Preferences Preferences => Current.preferences;
+
+    public static Documents Documents => Current.documents;
+
+    public static Links Links => Current.links;
+
+    private static Host Current => Running.Value ?? throw new InvalidOperationException("No host was started for this stage.");
+
+    /// <summary>Starts the host of the current stage. When <paramref name="authoring"/>, documents are the built-in resources.</summary>
+    public static Host Start(DataFolder data, IDevice device, bool authoring = false) => Running.Value = new Host(data, device, authoring);
+
+    public void Dispose() => preferences.Save();
+}
