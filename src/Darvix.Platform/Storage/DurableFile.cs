@@ -5,14 +5,16 @@ namespace Darvix.Platform;
 /// <summary>Writes files so that a crash or a full disk leaves the old text or the new one, never a part.</summary>
 public static class DurableFile
 {
-    public static void Write(string file, string text)
+    public static void Write(string file, string text) => Write(file, Encoding.UTF8.GetBytes(text));
+
+    public static void Write(string file, ReadOnlySpan<byte> content)
     {
         var draft = file + ".tmp";
         try
         {
             using (var stream = File.Create(draft))
             {
-                stream.Write(Encoding.UTF8.GetBytes(text));
+                stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
 

@@ -66,7 +66,7 @@ public static class CompressUtil
             }
         }
 
-        File.WriteAllBytes(path, packed.ToArray());
+        DurableFile.Write(path, packed.ToArray());
     }
 
     private static string ReadEntry(ZipFile zip, ZipEntry entry)

@@ -71,6 +71,17 @@ public sealed partial class Description
     public float buffDropPoint(int value) => BuffAt(value, intParameter7, floatParameter4);
     public float buffMoveSpeedPoint(int value) => BuffAt(value, intParameter8, floatParameter5);
 
+    public float Buff(BuffKind kind, int level) => kind switch
+    {
+        BuffKind.HealthPoint => buffHealthPoint(level),
+        BuffKind.NormalAttack => buffNormalAttackPoint(level),
+        BuffKind.StrongAttack => buffStrongAttackPoint(level),
+        BuffKind.CrashDamage => buffCrashPoint(level),
+        BuffKind.DropDamage => buffDropPoint(level),
+        BuffKind.MoveSpeed => buffMoveSpeedPoint(level),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
     private float BuffAt(int level, int first, float step)
     {
         var counted = Math.Min(level, maxEnchant);

@@ -6,7 +6,7 @@ namespace Vantrel.Application;
 // before it, and in a scene that has no such manager, they are null.
 public static partial class Instance
 {
-    // public static DescriptionManager descriptionManager { get => Get<DescriptionManager>(); set => Set(value); }
+    public static DescriptionManager descriptionManager { get => Get<DescriptionManager>(); set => Set(value); }
 
     // public static WorldManager worldManager { get => Get<WorldManager>(); set => Set(value); }
 
@@ -14,17 +14,25 @@ public static partial class Instance
 
     // public static TouchManager touchManager { get => Get<TouchManager>(); set => Set(value); }
 
-    // public static Galaxy.DescriptionManager galaxyManager { get => Get<Galaxy.DescriptionManager>(); set => Set(value); }
+    public static Galaxy.DescriptionManager galaxyManager { get => Get<Galaxy.DescriptionManager>(); set => Set(value); }
 
-    // public static Constellation.DescriptionManager constellationManager { get => Get<Constellation.DescriptionManager>(); set => Set(value); }
+    public static Constellation.DescriptionManager constellationManager
+    {
+        get => Get<Constellation.DescriptionManager>();
+        set => Set(value);
+    }
 
-    // public static Trauma.DescriptionManager traumaManager { get => Get<Trauma.DescriptionManager>(); set => Set(value); }
+    public static Trauma.DescriptionManager traumaManager { get => Get<Trauma.DescriptionManager>(); set => Set(value); }
 
-    // public static Store.DescriptionManager storeManager { get => Get<Store.DescriptionManager>(); set => Set(value); }
+    public static Store.DescriptionManager storeManager { get => Get<Store.DescriptionManager>(); set => Set(value); }
 
-    // public static Present.DescriptionManager presentManager { get => Get<Present.DescriptionManager>(); set => Set(value); }
+    public static Present.DescriptionManager presentManager { get => Get<Present.DescriptionManager>(); set => Set(value); }
 
-    // public static Achievement.DescriptionManager achievementManager { get => Get<Achievement.DescriptionManager>(); set => Set(value); }
+    public static Achievement.DescriptionManager achievementManager
+    {
+        get => Get<Achievement.DescriptionManager>();
+        set => Set(value);
+    }
 
     // public static UserManager userManager { get => Get<UserManager>(); set => Set(value); }
 

@@ -1,0 +1,24 @@
+using Darvix;
+
+namespace Vantrel.Present;
+
+/// <summary>The present table, and the game's way to the rewarded videos that earn some of its presents.</summary>
+public sealed class DescriptionManager() : TableManager<DescriptionManager.Data>("Present")
+{
+    public const string rewardedVideoId = "rewardedVideo";
+
+    public IReadOnlyDictionary<int, Description> Mystery { get; private set; } = RowMap.Empty<Description>();
+
+    public string? getPresentDescriptionBuff => ArchiveText;
+    public string? getPresentDescriptionBuffAtResourcesExtra => LocalText;
+
+    protected override void Index(Data data) => Mystery = RowMap.OfNumbered(data.mystery);
+
+    /// <summary>The table's document.</summary>
+    public sealed class Data : TableDocument
+    {
+        public IReadOnlyList<Description> mystery { get; init; } = [];
+
+        public override IEnumerable<Description> AllRows() => Join(mystery);
+    }
+}

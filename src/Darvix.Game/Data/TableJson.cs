@@ -1,0 +1,41 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Darvix;
+
+/// <summary>Reads the JSON document of a table.</summary>
+public static class TableJson
+{
+    public static JsonSerializerOptions Options { get; } = new()
+    {
+        AllowTrailingCommas = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        RespectNullableAnnotations = true,
+        Converters = { new NullAsEmpty() },
+    };
+
+    /// <summary>The document; null when there is no text, or when the text is no such table.</summary>
+    public static T? Parse<T>(string? json)
+        where T : TableDocument
+    {
+        try
+        {
+            return string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize<T>(json, Options);
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"A table cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
+    private sealed class NullAsEmpty : JsonConverter<string>
+    {
+        public override bool HandleNull => true;
+
+        public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.GetString() ?? "";
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    }
+}
