@@ -156,6 +156,9 @@ internal sealed class Database : IDisposable
         Connect(draft, SqliteOpenMode.ReadWriteCreate);
         Execute($"PRAGMA journal_mode = MEMORY; BEGIN; {Schema} PRAGMA user_version = {SchemaVersion}; COMMIT");
         Close();
+
+        // A log that outlived its deleted database must not be replayed into this one.
+        File.Delete(path + "-wal");
         File.Move(draft, path);
     }
 

@@ -1,0 +1,139 @@
+using System.Text;
+using Darvix.Backend;
+using SQLitePCL;
+
+namespace Darvix.Tests.Backend;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly BackendRig backend = new();
+
+    public void Dispose() => backend.Dispose();
+
+    [Theory]
+    [InlineData("action")]
+    [InlineData("grant")]
+    [InlineData("carry over")]
+    public void WhereverTheStorageFailsThePlayerIsWhollyOldOrWhollyNew(string operation)
+    {
+        bool Run() => operation switch
+        {
+            "action" => backend.Try("constellation refresh", new { state = "completebyheart" })["errorMessage"] is null,
+            "grant" => backend.Grant("starter", "receipt")["errorMessage"] is null,
+            _ => backend.Function.CarryOver("guest", "profile"),
+        };
+
+        backend.Win("galaxy", 1);
+        backend.Function.Dispose();
+        var file = File.ReadAllBytes(backend.DatabasePath);
+        var old = backend.Stored();
+        backend.Start();
+        Assert.True(Run());
+        var complete = backend.Stored();
+
+        // SQLite asks the handler between the steps of each statement, and fails the statement when it answers 1.
+        for (var failAt = 0; ; failAt++)
+        {
+            var steps = 0;
+            backend.Function.Dispose();
+            File.WriteAllBytes(backend.DatabasePath, file);
+            backend.Faults.Clear();
+            backend.Start(connection => raw.sqlite3_progress_handler(connection.Handle, 1, _ => steps++ == failAt ? 1 : 0, null));
+
+            if (Run())
+            {
+                Assert.Equal(complete, backend.Stored());
+                if (steps <= failAt)
+                {
+                    Assert.True(failAt > 50, "Too few failures were tried.");
+                    return;
+                }
+
+                continue;
+            }
+
+            Assert.Single(backend.Faults);
+            Assert.True(backend.Stored() == complete || (backend.Stored() == old && Run()), $"Failing at step {failAt} did harm.");
+            Assert.Equal(complete, backend.Stored());
+        }
+    }
+
+    [Fact]
+    public void AFullDiskIsReportedAndPlayGoesOnOnceThereIsRoom()
+    {
+        var full = true;
+        var receipt = new string('r', 10_000);
+        var before = backend.Stored();
+        backend.Start(connection => raw.sqlite3_exec(connection.Handle, full ? "PRAGMA max_page_count = 1" : ""));
+
+        backend.Grant("gems", receipt).Is("{'errorMessage':2051}");
+
+        Assert.Contains("disk is full", Assert.Single(backend.Faults));
+        Assert.Equal(before, backend.Stored());
+        full = false;
+        Assert.Equal(60, backend.Grant("gems", receipt).Number("wealth.gem"));
+    }
+
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("cut short")]
+    [InlineData("overwritten")]
+    [InlineData("one digit")]
+    [InlineData("the index")]
+    public void ADamagedDatabaseIsReportedAndKept(string damage)
+    {
+        backend.Function.Dispose();
+        var sound = File.ReadAllText(backend.DatabasePath, Encoding.Latin1);
+        var key = sound.LastIndexOf("guest", StringComparison.Ordinal);
+        var damaged = damage switch
+        {
+            "emptied" => "",
+            "cut short" => sound[..(sound.Length / 2)],
+            "overwritten" => new string('x', sound.Length),
+            "one digit" => sound.Replace("\"heart\":30", "\"heart\":90"),
+            _ => sound.Remove(key, 1).Insert(key, "q"),
+        };
+        File.WriteAllText(backend.DatabasePath, damaged, Encoding.Latin1);
+        backend.Start();
+
+        backend.Try("connection login").Is("{'errorMessage':2051}");
+        backend.Try("connection login").Is("{'errorMessage':2051}");
+
+        backend.Function.Dispose();
+        Assert.Contains("damaged", backend.Faults[0]);
+        Assert.Equal(damaged, File.ReadAllText(backend.DatabasePath, Encoding.Latin1));
+    }
+
+    [Fact]
+    public void WhatWasAnsweredSurvivesASuddenEnd()
+    {
+        backend.Win("galaxy", 1);
+        using var survivor = new BackendRig();
+        survivor.Function.Dispose();
+        File.Copy(backend.DatabasePath, survivor.DatabasePath, overwrite: true);
+        File.Copy(backend.DatabasePath + "-wal", survivor.DatabasePath + "-wal");
+
+        survivor.Start();
+
+        survivor.Login().At("galaxy.clearStars").Is("[{'id':1,'clearState':1}]");
+    }
+
+    [Fact]
+    public void ASecondCopyIsTurnedAwayAndTheFirstPlaysOn()
+    {
+        var error = Assert.Throws<BackendException>(
+            () => new CloudFunction(backend.DatabasePath, backend.Folder, BackendRig.Version, backend, new Random(1)));
+
+        Assert.Contains("Another copy", error.Message);
+        backend.Win("galaxy", 1);
+    }
+
+    [Fact]
+    public void OverlappingCallsCannotSpendAHeartTwice()
+    {
+        var replies = Enumerable.Range(0, 40).AsParallel().Select(_ => backend.Try("galaxy openstar", new { id = 1 })).ToList();
+
+        Assert.Equal(30, replies.Count(reply => reply["openstar"] is not null));
+        Assert.Empty(backend.Faults);
+    }
+}
