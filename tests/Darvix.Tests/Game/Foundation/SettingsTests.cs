@@ -1,0 +1,86 @@
+using Darvix.Platform;
+using Vantrel.Application;
+
+namespace Darvix.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly BareRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void OptionsSurviveAQuitAndNothingElseDoes()
+    {
+        Instance.Initialize();
+        Instance.EnableGuideGalaxy = false;
+        Instance.EnableMusic = false;
+        Instance.SetForceApplication(true);
+
+        run.Relaunch();
+        Instance.Initialize();
+
+        Assert.Equal((false, false, true), (Instance.EnableMusic, Instance.EnableGuideGalaxy, Instance.EnableGuideTrauma));
+        Assert.False(Instance.IsApplication);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Application, false, SceneNames.Launcher)]
+    [InlineData(SceneNames.Development, false, SceneNames.Development)]
+    [InlineData(SceneNames.Development, true, SceneNames.Launcher)]
+    public void ARestartLoadsTheEntrySceneAndDropsDelayedCalls(string scene, bool testPlay, string entry)
+    {
+        run.Enter(scene);
+        Instance.SetForceApplication(testPlay);
+        List<string> calls = [];
+        Coroutiner.CallDelayed(0, () => calls.Add("before"));
+        Coroutiner.CallDelayed(1, () => calls.Add("across"));
+        Assert.Empty(calls);
+
+        Instance.Restart();
+        run.Wait(0.5);
+        Coroutiner.CallDelayed(1, () => calls.Add("after"));
+        run.Wait(1);
+
+        Assert.Equal(entry, Stage.Current.SceneName);
+        Assert.Equal(["before", "after"], calls);
+    }
+
+    [Theory]
+    [InlineData("Korean", "korean", true)]
+    [InlineData("English", "english", false)]
+    [InlineData("French", "english", false)]
+    public void TheFirstLanguageIsTheDevicesIfTheGameSpeaksIt(string display, string language, bool stored)
+    {
+        run.Enter(SceneNames.Application).Device.DisplayLanguage = display;
+
+        LanguageManager.GetInstance().Load();
+
+        Assert.Equal(language, LanguageManager.GetInstance().current);
+        Assert.Equal(stored, Host.Preferences.HasKey("Language"));
+    }
+
+    [Fact]
+    public void AChosenLanguageTakesOverAtTheNextLoad()
+    {
+        run.Enter(SceneNames.Application).Device.DisplayLanguage = "Korean";
+        var languages = LanguageManager.GetInstance();
+        languages.Load();
+
+        languages.Set("english");
+        Assert.Equal("아니요", languages.Get("message_no"));
+
+        languages.Load();
+        Assert.Equal("No", languages.Get("message_no"));
+    }
+
+    [Fact]
+    public void OnlyTheGamesOwnMissingTextsAreFaults()
+    {
+        Assert.Equal("A player's words", LanguageManager.GetInstance().GetOrKey("A player's words"));
+        Assert.Equal("no_such_key", LanguageManager.Text("no_such_key"));
+
+        Assert.Contains("no_such_key", Assert.Single(Stage.Current.Faults.All));
+        Stage.Current.Faults.Clear();
+    }
+}

@@ -1,0 +1,67 @@
+using Darvix.Platform;
+
+namespace Darvix.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly BareRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"kept": 1, "cut": "sho""")]
+    [InlineData("[1]")]
+    [InlineData("""{"kept": 1, "huge": 99999999999}""")]
+    [InlineData("""{"kept": 1, "nested": {}}""")]
+    public void ADamagedPreferenceFileIsSetAsideAndDefaultsApply(string text)
+    {
+        var file = Path.Join(run.Home, "damaged.json");
+        File.WriteAllText(file, text);
+
+        var preferences = new Preferences(file);
+        preferences.SetString("name", "별");
+        preferences.Save();
+
+        Assert.Equal(7, preferences.GetInt("kept", 7));
+        Assert.Equal(text, File.ReadAllText(file + ".damaged-1"));
+        Assert.Equal("별", new Preferences(file).GetString("name"));
+    }
+
+    [Fact]
+    public void AFailedSaveKeepsTheOldFileAndIsTriedAgain()
+    {
+        var file = Path.Join(run.Home, "blocked.json");
+        var preferences = new Preferences(file);
+        preferences.SetInt("key", 1);
+        preferences.Save();
+
+        var obstacle = Directory.CreateDirectory(file + ".tmp");
+        preferences.SetInt("key", 2);
+        preferences.Save();
+        Assert.Equal(1, new Preferences(file).GetInt("key"));
+
+        obstacle.Delete();
+        preferences.Save();
+        Assert.Equal(2, new Preferences(file).GetInt("key"));
+    }
+
+    [Fact]
+    public void DocumentsStayInsideTheirFolder()
+    {
+        FileHelper.CreateDirectoryInDocuments("Map");
+        FileHelper.writeStringToDocumentsFile("{}", "/Map/island.json");
+
+        Assert.Equal("{}\n", File.ReadAllText(Path.Join(run.Home, "Map", "island.json")));
+        Assert.Null(FileHelper.readStringFromDocumentsFile("Map/other.json"));
+        Assert.Throws<ArgumentException>(() => FileHelper.writeStringToDocumentsFile("{}", "Map/../../island.json"));
+    }
+
+    [Fact]
+    public void TheDeviceIdOutlivesTheProcess()
+    {
+        string Id() => new SystemDevice(Host.Data, "en", _ => { }, _ => { }).Id;
+
+        Assert.Equal(Id(), Id());
+    }
+}
