@@ -1,5 +1,3 @@
-using Vantrel.Application;
-
 namespace Darvix;
 
 /// <summary>Where the text of a table comes from: the backend's archive, or the table's file in a checkout.</summary>

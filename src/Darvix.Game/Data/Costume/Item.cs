@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using Darvix;
-using Vantrel.Application;
 
 namespace Vantrel.Costume;
 

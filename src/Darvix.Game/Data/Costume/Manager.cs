@@ -1,5 +1,4 @@
 using Darvix;
-using Vantrel.Application;
 
 namespace Vantrel.Costume;
 

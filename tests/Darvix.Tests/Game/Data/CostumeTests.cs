@@ -15,7 +15,8 @@ public sealed class CostumeTests : TableFixture
           {"id": 1, "intParameter0": 11, "intParameter2": 3, "intParameter3": 5, "floatParameter0": 2.5, "intParameter10": 60},
           {"id": 2, "intParameter0": 41, "intParameter2": 3, "intParameter10": 60,
            "intParameter3": 10, "intParameter4": 20, "intParameter5": 30, "intParameter6": 40, "intParameter7": 50, "intParameter8": 60,
-           "floatParameter0": 1, "floatParameter1": 2, "floatParameter2": 3, "floatParameter3": 4, "floatParameter4": 5, "floatParameter5": 6},
+           "floatParameter0": 1, "floatParameter1": 2, "floatParameter2": 3,
+           "floatParameter3": 4, "floatParameter4": 5, "floatParameter5": 6},
           {"id": 1}]}
         """);
 
