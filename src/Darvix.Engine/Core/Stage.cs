@@ -27,6 +27,10 @@ public sealed class Stage : IDisposable
     /// <summary>Where the host queues what the player does.</summary>
     public InputQueue Input { get; } = new();
 
+    public WidgetRouter Widgets { get; } = new();
+
+    public IClipboard? Clipboard { get; set; }
+
     public long StepCount { get; private set; }
 
     public string SceneName { get; private set; } = "";
@@ -72,7 +76,7 @@ public sealed class Stage : IDisposable
     public void Step()
     {
         StepCount++;
-        Input.Advance();
+        Guard(static () => Current.Input.Advance(Current.Widgets));
         RunPosted();
         Components.Start();
         Components.Step();

@@ -53,21 +53,23 @@ public sealed class InputQueue
     /// <summary>Shows the text that an input method is still composing.</summary>
     public void Compose(string text) => events.Enqueue(new(Kind.Composition, Text: text));
 
-    internal void Advance()
+    internal void Advance(WidgetRouter widgets)
     {
         Phase = Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary ? TouchPhase.Stationary : TouchPhase.None;
         BackPressed = false;
         Spread = 0;
         while (events.TryPeek(out var next) && FitsInThisStep(next))
         {
-            Apply(events.Dequeue());
+            Apply(events.Dequeue(), widgets);
         }
+
+        widgets.Touch(Phase, Position);
     }
 
     private bool FitsInThisStep(Event next) =>
         Phase is TouchPhase.None or TouchPhase.Stationary || (Phase == TouchPhase.Moved && next.Kind == Kind.Move);
 
-    private void Apply(Event next)
+    private void Apply(Event next, WidgetRouter widgets)
     {
         var held = Phase != TouchPhase.None;
         switch (next.Kind)
@@ -85,10 +87,19 @@ public sealed class InputQueue
                 Phase = TouchPhase.Canceled;
                 break;
             case Kind.Wheel:
-                Spread += next.Notches;
+                Spread += widgets.Wheel(next.Point, next.Notches) ? 0 : next.Notches;
                 break;
             case Kind.Key when next.Key == Key.Back:
                 BackPressed = true;
+                break;
+            case Kind.Key:
+                widgets.Focus?.Press(next.Key, next.Selecting);
+                break;
+            case Kind.Text:
+                widgets.Focus?.Type(next.Text);
+                break;
+            case Kind.Composition:
+                widgets.Focus?.Compose(next.Text);
                 break;
         }
     }

@@ -51,6 +51,16 @@ public sealed partial class SceneObject
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
+    public Widget? Widget { get; private set; }
+
+    public HitArea? HitArea { get; private set; }
+
+    internal ObjectPlan? Plan { get; init; }
+
+    /// <summary>A fresh instance of the part of a template that this object was made from, as the template has it.</summary>
+    public SceneObject Duplicate(SceneObject? parent = null) =>
+        Plan?.Instantiate(parent) ?? throw new InvalidOperationException($"{Path} was not made from a template.");
+
     /// <summary>Moves the object to the end of another's children, keeping its local values or its place in the world.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlace = false)
     {
@@ -107,7 +117,11 @@ public sealed partial class SceneObject
     {
         component.Object = this;
         Components = Components.Add(component);
+        Widget = component as Widget ?? Widget;
+        HitArea = component as HitArea ?? HitArea;
     }
+
+    internal void EnsureHitArea() => HitArea ??= Add<HitArea>();
 
     private void Join(SceneObject? parent)
     {

@@ -1,0 +1,7 @@
+namespace Darvix.Engine;
+
+/// <summary>Tweens the local position.</summary>
+public sealed class TweenPosition : VectorTween
+{
+    protected override void Apply(Vector3 value) => Transform.LocalPosition = value;
+}

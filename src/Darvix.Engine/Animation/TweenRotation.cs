@@ -1,0 +1,7 @@
+namespace Darvix.Engine;
+
+/// <summary>Tweens the local rotation, in degrees about each axis.</summary>
+public sealed class TweenRotation : VectorTween
+{
+    protected override void Apply(Vector3 value) => Transform.LocalRotation = Rotations.Euler(value);
+}

@@ -1,0 +1,7 @@
+namespace Darvix.Engine;
+
+/// <summary>Tweens the local scale.</summary>
+public sealed class TweenScale : VectorTween
+{
+    protected override void Apply(Vector3 value) => Transform.LocalScale = value;
+}

@@ -1,0 +1,4 @@
+namespace Darvix.Engine;
+
+/// <summary>While enabled, blurs what the camera on its object and all cameras before it have drawn.</summary>
+public sealed class Blur : Component;

@@ -1,0 +1,7 @@
+namespace Darvix.Engine;
+
+/// <summary>A component that a <see cref="ClickForwarder"/> tells of clicks on its object's collider.</summary>
+public interface IClickListener
+{
+    void OnClick();
+}

@@ -1,0 +1,61 @@
+namespace Darvix.Engine;
+
+/// <summary>Draws a <see cref="Backdrop"/>: a grid of colours over the whole screen, then stars that turn with the camera.</summary>
+internal static class BackdropPainter
+{
+    private const int Columns = 6;
+    private const int Rows = 16;
+
+    private static readonly Vector2 GlowCenter = new(0.5f, 0.5f);
+    private static readonly Vector2 GlowReach = new(0.75f, 0.26f);
+
+    public static void Paint(DrawList list, Backdrop backdrop, in Matrix4x4 viewProjection)
+    {
+        var shade = backdrop.Shade;
+        if (shade.W > 0)
+        {
+            PaintGradient(list, backdrop, shade);
+            PaintStars(list, backdrop.Stars, Math.Min(shade.W, 1), viewProjection);
+        }
+    }
+
+    private static void PaintGradient(DrawList list, Backdrop backdrop, Vector4 shade)
+    {
+        var (up, down, falloff, glow) = (backdrop.Up.Vector, backdrop.Down.Vector, Math.Max(0.05f, backdrop.Falloff), backdrop.Glow);
+        var halo = Vector4.Lerp(down, Vector4.One, 0.3f) * 0.35f * glow;
+        for (var cell = 0; cell < Columns * Rows; cell++)
+        {
+            var (y, x) = Math.DivRem(cell, Columns);
+            list.AddQuad(Corner(x, y), Corner(x + 1, y), Corner(x + 1, y + 1), Corner(x, y + 1), DrawPass.Ground, null, Rect.Everything);
+        }
+
+        Vertex Corner(int x, int y)
+        {
+            var at = new Vector2((float)x / Columns, (float)y / Rows);
+            var color = Vector4.Lerp(down, up, MathF.Pow(at.Y, falloff)) + (halo * MathF.Exp(-((at - GlowCenter) / GlowReach).LengthSquared()));
+            var faded = Vector4.Lerp(list.Background.Vector, color * shade, Math.Min(shade.W, 1)) with { W = 1 };
+            return new(new((at * 2) - Vector2.One, 0, 1), default, Vertex.Pack(faded, additive: false));
+        }
+    }
+
+    private static void PaintStars(DrawList list, int count, float opacity, in Matrix4x4 viewProjection)
+    {
+        var time = (float)(Clock.Now % 3600);
+        for (var star = 0; star < count; star++)
+        {
+            var at = Vector4.Transform(new Vector4(Noise.InCube(star, 0), 0), viewProjection);
+            if (Math.Abs(at.X) >= at.W || Math.Abs(at.Y) >= at.W)
+            {
+                continue;
+            }
+
+            var center = new Vector4(at.X / at.W, at.Y / at.W, 0, 1);
+            var radius = new Vector2(2) * float.Lerp(2, 7, MathF.Pow(Noise.Unit(star, 3), 5)) / Screen.Size;
+            var twinkle = 0.7f + (0.3f * MathF.Sin((time * float.Lerp(0.6f, 2.2f, Noise.Unit(star, 4))) + star));
+            var heart = new Vertex(center, default, Vertex.Pack(new(1, 0.96f, 0.88f, opacity * twinkle), additive: true));
+            Vertex Tip(float x, float y) => new(center + new Vector4(radius * new Vector2(x, y), 0, 0), default, 0);
+            list.AddQuad(heart, Tip(-1, 0), Tip(0, 1), Tip(1, 0), DrawPass.Overlay, null, Rect.Everything);
+            list.AddQuad(heart, Tip(1, 0), Tip(0, -1), Tip(-1, 0), DrawPass.Overlay, null, Rect.Everything);
+        }
+    }
+}

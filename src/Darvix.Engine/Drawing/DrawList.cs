@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace Darvix.Engine;
+
+/// <summary>One frame as a few large batches, which the host only has to upload and draw.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawBatch> batches = [];
+    private Vertex[] vertices = new Vertex[1 << 14];
+    private int count;
+    private int camera;
+
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, count);
+
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    public Color Background { get; internal set; }
+
+    /// <summary>How many of the first batches are seen blurred; none when nothing is.</summary>
+    public int? BlurredBatches { get; internal set; }
+
+    internal void Clear()
+    {
+        batches.Clear();
+        (count, camera, Background, BlurredBatches) = (0, 0, Color.Black, null);
+    }
+
+    internal void NextCamera() => camera++;
+
+    /// <summary>Room for up to that many vertices; <see cref="Commit"/> says how many were written.</summary>
+    internal Span<Vertex> Reserve(int most)
+    {
+        if (count + most > vertices.Length)
+        {
+            Array.Resize(ref vertices, Math.Max(count + most, vertices.Length * 2));
+        }
+
+        return vertices.AsSpan(count, most);
+    }
+
+    internal void Commit(int written, DrawPass pass, Texture? texture, Rect clip)
+    {
+        var batch = new DrawBatch(camera, pass, texture, clip, count, written);
+        if (batches is [.., var last] && last with { First = count, Count = written } == batch)
+        {
+            batches[^1] = last with { Count = last.Count + written };
+        }
+        else if (written > 0)
+        {
+            batches.Add(batch);
+        }
+
+        count += written;
+    }
+
+    /// <summary>Adds the two triangles of four corners that run around a quad.</summary>
+    internal void AddQuad(Vertex a, Vertex b, Vertex c, Vertex d, DrawPass pass, Texture? texture, Rect clip)
+    {
+        ReadOnlySpan<Vertex> corners = [a, b, c, a, c, d];
+        corners.CopyTo(Reserve(corners.Length));
+        Commit(corners.Length, pass, texture, clip);
+    }
+}

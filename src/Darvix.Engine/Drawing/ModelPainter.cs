@@ -1,0 +1,130 @@
+using System.Runtime.InteropServices;
+
+namespace Darvix.Engine;
+
+/// <summary>Culls, lights and projects what a camera sees: solid models as one batch, then the rest from far to near.</summary>
+internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
+{
+    private const float Opaque = 0.995f;
+    private const float Faintest = 1f / 255;
+
+    private readonly List<Item> translucent = [];
+    private Matrix4x4 viewProjection;
+    private Matrix4x4 facing;
+    private Vector3 eye;
+
+    public void Paint(Camera camera)
+    {
+        (viewProjection, facing, eye) = (camera.ViewProjection, Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation), camera.Transform.Position);
+        var models = Stage.Current.Components.Indexed<Model>();
+        foreach (var component in models)
+        {
+            if (component is Backdrop { IsRunning: true } backdrop && camera.Layers.Contains(backdrop.Object.Layer))
+            {
+                BackdropPainter.Paint(list, backdrop, viewProjection);
+            }
+        }
+
+        foreach (var component in models)
+        {
+            if (component.IsRunning && camera.Layers.Contains(component.Object.Layer))
+            {
+                ((Model)component).Paint(this);
+            }
+        }
+
+        translucent.Sort(static (a, b) => (b.Distance, a.Order).CompareTo((a.Distance, b.Order)));
+        foreach (ref var item in CollectionsMarshal.AsSpan(translucent))
+        {
+            if (item.Model is Poster poster)
+            {
+                DrawPoster(poster, item);
+            }
+            else
+            {
+                DrawMesh(item, DrawPass.Translucent);
+            }
+        }
+
+        translucent.Clear();
+    }
+
+    public void Add(Model model, Matrix4x4 toWorld, Vector4 shade)
+    {
+        if (model.Billboard)
+        {
+            toWorld = ((toWorld with { Translation = Vector3.Zero }) * facing) with { Translation = toWorld.Translation };
+        }
+
+        var center = Vector3.Transform(model.Mesh.Center, toWorld);
+        if (shade.W < Faintest || !(model is Poster || IsInView(center, model.Mesh.Size, toWorld)))
+        {
+            return;
+        }
+
+        var item = new Item(model, toWorld, shade with { W = Math.Min(shade.W, 1) }, Vector3.DistanceSquared(center, eye), translucent.Count);
+        if (shade.W < Opaque || model.Additive || model.Mesh.IsTranslucent || model is Poster)
+        {
+            translucent.Add(item);
+        }
+        else
+        {
+            DrawMesh(item, DrawPass.Solid);
+        }
+    }
+
+    private bool IsInView(Vector3 center, Vector3 size, in Matrix4x4 toWorld)
+    {
+        // The box's reach along each axis of clip space, with w's added since the planes widen with it.
+        var toClip = toWorld * viewProjection;
+        var reach = ((Vector4.Abs(toClip.X) * size.X) + (Vector4.Abs(toClip.Y) * size.Y) + (Vector4.Abs(toClip.Z) * size.Z)) / 2;
+        var at = Vector4.Transform(center, viewProjection);
+        return Math.Abs(at.X) - reach.X <= at.W + reach.W && Math.Abs(at.Y) - reach.Y <= at.W + reach.W;
+    }
+
+    private void DrawMesh(in Item item, DrawPass pass)
+    {
+        if (!Matrix4x4.Invert(item.ToWorld, out var toModel))
+        {
+            return;
+        }
+
+        var (toClip, localEye, lighting) = (item.ToWorld * viewProjection, Vector3.Transform(eye, toModel), new Lighting(toModel));
+        var (faces, additive) = (item.Model.Mesh.Faces, item.Model.Additive);
+        var vertices = list.Reserve(faces.Length * 3);
+        var count = 0;
+        foreach (ref readonly var face in faces.AsSpan())
+        {
+            if (Vector3.Dot(face.Normal, localEye - face.A.Position) <= 0)
+            {
+                continue;
+            }
+
+            var glow = additive ? 1 : face.Glow;
+            var light = lighting.On(face.A.Normal, glow) * item.Shade;
+            vertices[count++] = Project(face.A, light);
+            vertices[count++] = Project(face.B, face.IsSmooth ? lighting.On(face.B.Normal, glow) * item.Shade : light);
+            vertices[count++] = Project(face.C, face.IsSmooth ? lighting.On(face.C.Normal, glow) * item.Shade : light);
+        }
+
+        list.Commit(count, pass, null, Rect.Everything);
+
+        Vertex Project(in Mesh.Corner corner, Vector4 light) =>
+            new(Vector4.Transform(corner.Position, toClip), default, Vertex.Pack(corner.Color * light, additive));
+    }
+
+    private void DrawPoster(Poster poster, in Item item)
+    {
+        if (poster.Picture is not { } picture)
+        {
+            return;
+        }
+
+        var (region, toClip, color) = (atlas.Of(picture, pixelScale), item.ToWorld * viewProjection, Vertex.Pack(item.Shade, poster.Additive));
+        list.AddQuad(Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1), DrawPass.Translucent, region.Texture, Rect.Everything);
+
+        Vertex Corner(float x, float y) => new(Vector4.Transform(new Vector3(x - 0.5f, y - 0.5f, 0), toClip), region.Uv.At(new(x, y)), color);
+    }
+
+    private readonly record struct Item(Model Model, Matrix4x4 ToWorld, Vector4 Shade, float Distance, int Order);
+}

@@ -1,0 +1,113 @@
+namespace Darvix.Engine;
+
+/// <summary>Turns widgets into quads, at the window's true pixel size.</summary>
+/// <param name="list">Where the quads go.</param>
+/// <param name="atlas">Where the pictures and glyphs are.</param>
+/// <param name="pixelScale">Pixels of the window to one of the screen.</param>
+internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale)
+{
+    // From the middle of a line to its baseline, in font sizes.
+    private const float BaselineDrop = 0.38f;
+    private const float Faintest = 1f / 255;
+    private const float OverhangMargin = 16;
+
+    private readonly WidgetTree tree = new();
+    private PlacedObject place;
+
+    public void Paint(Camera camera)
+    {
+        foreach (var placed in tree.Place(camera))
+        {
+            if (placed.Object.Widget is { Enabled: true } widget && placed.Shade.W >= Faintest
+                && !widget.Bounds.Transformed(placed.ToScreen).Inflated(OverhangMargin).Intersect(placed.Clip).IsEmpty)
+            {
+                place = placed;
+                widget.Paint(this);
+            }
+        }
+    }
+
+    /// <summary>Confines the rest of this widget's drawing.</summary>
+    public void ClipTo(Rect bounds) => place = place with { Clip = place.Clip.Intersect(bounds.Transformed(place.ToScreen)) };
+
+    public void DrawBox(Rect bounds, Color color) => Quad(bounds, atlas.White, Pack(color));
+
+    public void DrawTexture(Texture texture, Rect bounds, Color color) => Quad(bounds, Atlas.Region.Whole(texture), Pack(color));
+
+    /// <summary>Draws a picture from its lower left up to <paramref name="share"/> of its width and height.</summary>
+    public void DrawPicture(Picture picture, Rect bounds, Vector2 share, Color color, bool additive)
+    {
+        var shown = bounds with { Max = bounds.At(share) };
+        if (picture.Slice != Vector4.Zero)
+        {
+            DrawSliced(picture, shown, Pack(color, additive));
+            return;
+        }
+
+        // Steps of a quarter octave keep a sprite whose size keeps changing from being rasterised ever again.
+        var stretch = bounds.Size / picture.Size;
+        var scale = MathF.Pow(2, MathF.Ceiling((MathF.Log2(Math.Clamp(Math.Min(stretch.X, stretch.Y), 0.125f, 4)) * 4) - 0.01f) / 4);
+        var region = atlas.Of(picture, scale * pixelScale);
+        Quad(shown, region with { Uv = region.Uv with { Max = region.Uv.At(share) } }, Pack(color, additive));
+    }
+
+    /// <param name="text">The laid-out text.</param>
+    /// <param name="top">The point on its top edge at which its lines align.</param>
+    /// <param name="align">0 aligns the lines' left ends, 1 their right ends.</param>
+    /// <param name="color">The colour where no tag gives one.</param>
+    /// <param name="outline">How much each glyph is fattened.</param>
+    /// <param name="isBacking">Outlines and shadows take only the alpha of a tag.</param>
+    public void DrawText(TextLayout text, Vector2 top, float align, Color color, float outline, bool isBacking)
+    {
+        foreach (var glyph in text.Glyphs)
+        {
+            if (atlas.Of(glyph.Rune, text.FontSize * pixelScale, outline * pixelScale) is not var (region, box))
+            {
+                continue;
+            }
+
+            var drop = ((glyph.Line + 0.5f) * TextLayout.LineSpacing) + BaselineDrop;
+            var origin = Snap(top + new Vector2(glyph.X - (text.LineWidths[glyph.Line] * align), -drop * text.FontSize));
+            var ink = glyph.Color is { } tag ? (isBacking ? color : tag) with { A = color.A * tag.A } : color;
+            Quad(new(origin + (box.Min / pixelScale), origin + (box.Max / pixelScale)), region, Pack(ink));
+        }
+    }
+
+    private void DrawSliced(Picture picture, Rect bounds, uint color)
+    {
+        var region = atlas.Of(picture, pixelScale);
+        var (low, high) = (new Vector2(picture.Slice.X, picture.Slice.W), new Vector2(picture.Slice.Z, picture.Slice.Y));
+        var squeeze = Vector2.Min(Vector2.One, bounds.Size / Vector2.Max(low + high, Vector2.One));
+        ReadOnlySpan<Vector2> cuts = [bounds.Min, bounds.Min + (low * squeeze), bounds.Max - (high * squeeze), bounds.Max];
+        ReadOnlySpan<Vector2> uvs =
+            [region.Uv.Min, region.Uv.At(low / picture.Size), region.Uv.At(Vector2.One - (high / picture.Size)), region.Uv.Max];
+        for (var cell = 0; cell < 9; cell++)
+        {
+            var (row, column) = Math.DivRem(cell, 3);
+            Quad(Cell(cuts, column, row), region with { Uv = Cell(uvs, column, row) }, color);
+        }
+
+        static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
+            new(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));
+    }
+
+    /// <summary>Moves a point onto a pixel of the window, unless the widget is turned or scaled.</summary>
+    private Vector2 Snap(Vector2 point)
+    {
+        var offset = place.ToScreen.Translation;
+        return place.ToScreen is { M11: 1, M22: 1 } ? (Vector2.Round((point + offset) * pixelScale) / pixelScale) - offset : point;
+    }
+
+    private uint Pack(Color color, bool additive = false) => Vertex.Pack(color.Vector * place.Shade, additive);
+
+    private void Quad(Rect bounds, Atlas.Region region, uint color)
+    {
+        if (!bounds.IsEmpty)
+        {
+            list.AddQuad(Corner(new(0, 0)), Corner(new(1, 0)), Corner(new(1, 1)), Corner(new(0, 1)), DrawPass.Overlay, region.Texture, place.Clip);
+        }
+
+        Vertex Corner(Vector2 at) =>
+            new(new((Vector2.Transform(bounds.At(at), place.ToScreen) * 2 / Screen.Size) - Vector2.One, 0, 1), region.Uv.At(at), color);
+    }
+}

@@ -1,0 +1,30 @@
+namespace Darvix.Engine;
+
+/// <summary>Draws a mesh at its object, for every camera that sees the object's layer.</summary>
+[Indexed]
+public class Model : Component
+{
+    public Mesh Mesh { get; set; } = Mesh.Empty;
+
+    public Material Material { get; } = new();
+
+    public Color Tint { get => Material.Tint; set => Material.Tint = value; }
+
+    public Color Color { get => Material.Color; set => Material.Color = value; }
+
+    /// <summary>Opacity apart from the material, so that an animation and the game's fades do not undo each other.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Adds light to what lies behind instead of covering it.</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Always shows its xy plane to the camera.</summary>
+    public bool Billboard { get; set; }
+
+    /// <summary>The extent of the mesh at the object's scale.</summary>
+    public Vector3 Extent => Mesh.Size * Transform.Scale;
+
+    internal virtual Vector4 Shade => Material.Color.Vector * Material.Tint.Vector * new Vector4(2, 2, 2, 2 * Alpha);
+
+    internal virtual void Paint(ModelPainter painter) => painter.Add(this, Transform.Matrix, Shade);
+}

@@ -1,0 +1,79 @@
+namespace Darvix.Engine;
+
+/// <summary>
+/// Text that wraps at its width and shrinks to fit its height; a side of 0 grows with the text. "[RRGGBB]" and "[RRGGBBAA]"
+/// colour what follows, up to "[-]".
+/// </summary>
+public class Label : Widget
+{
+    private readonly TextLayout layout = new();
+
+    /// <summary>Gives the text of a <see cref="Phrase"/>.</summary>
+    public static Func<string, string> Translator { get; set; } = key => key;
+
+    public string Text { get; set => field = value ?? ""; } = "";
+
+    /// <summary>The language key of a fixed text that no code sets.</summary>
+    public string? Phrase { get; set; }
+
+    public float FontSize { get; set; } = 28;
+
+    /// <summary>Where the text lies in the bounds; by default, at the pivot.</summary>
+    public Pivot? Align { get; set; }
+
+    /// <summary>The most lines; 0 for any number.</summary>
+    public int MaxLines { get; set; }
+
+    /// <summary>The width of the outline in pixels.</summary>
+    public float Outline { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>How far a copy in the outline's colour lies below the text.</summary>
+    public float Shadow { get; set; }
+
+    /// <summary>Whether the text is too long even at its smallest size.</summary>
+    public bool Overflows => Layout.Overflows;
+
+    public bool LacksGlyph => Layout.Glyphs.Exists(glyph => !Font.Has(glyph.Rune));
+
+    /// <summary>The font size after shrinking.</summary>
+    public float FittedSize => Layout.FontSize;
+
+    private protected TextLayout Layout => layout.Update(Request);
+
+    private protected virtual TextRequest Request => new(Text, FontSize, Size, MaxLines, ReadsTags: true);
+
+    protected override Vector2 NaturalSize => Layout.Size;
+
+    internal override void Paint(WidgetPainter painter)
+    {
+        var align = (int)(Align ?? Pivot);
+        PaintText(painter, Bounds, new Vector2(align % 3, align / 3) / 2);
+    }
+
+    private protected void PaintText(WidgetPainter painter, Rect bounds, Vector2 align)
+    {
+        var text = Layout;
+        var origin = bounds.At(align) + new Vector2(0, text.Size.Y * (1 - align.Y));
+        if (Shadow != 0)
+        {
+            painter.DrawText(text, origin - new Vector2(0, Shadow), align.X, OutlineColor, Outline, isBacking: true);
+        }
+
+        if (Outline > 0)
+        {
+            painter.DrawText(text, origin, align.X, OutlineColor, Outline, isBacking: true);
+        }
+
+        painter.DrawText(text, origin, align.X, Color, 0, isBacking: false);
+    }
+
+    protected override void OnAttached()
+    {
+        if (!string.IsNullOrEmpty(Phrase))
+        {
+            Text = Translator(Phrase);
+        }
+    }
+}

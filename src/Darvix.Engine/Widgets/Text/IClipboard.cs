@@ -1,0 +1,7 @@
+namespace Darvix.Engine;
+
+/// <summary>The system's clipboard.</summary>
+public interface IClipboard
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,110 @@
+namespace Darvix.Engine;
+
+/// <summary>Hands the touch, the wheel and the keyboard to the widgets.</summary>
+public sealed class WidgetRouter
+{
+    private const float ScrollSlack = 12;
+
+    private readonly WidgetTree tree = new();
+    private readonly List<Camera> cameras = [];
+    private HitArea? pressed;
+    private ScrollView? scrollView;
+    private Vector2 pressedAt;
+    private Vector2 previous;
+
+    /// <summary>The text field that has the keyboard.</summary>
+    public TextInput? Focus { get => field is { IsRunning: true } ? field : null; internal set; }
+
+    internal HitArea? Pick(Vector2 point)
+    {
+        HitArea? topmost = null;
+        Camera.ListRunning(cameras);
+        foreach (var camera in cameras)
+        {
+            foreach (var placed in tree.Place(camera))
+            {
+                if (placed.Object.HitArea is { IsRunning: true } area && placed.Clip.Contains(point)
+                    && area.Bounds.Contains(WidgetTree.ToLocal(placed.Object, point)))
+                {
+                    topmost = area;
+                }
+            }
+        }
+
+        return topmost;
+    }
+
+    /// <returns>Whether a widget lay under the wheel.</returns>
+    internal bool Wheel(Vector2 point, float notches)
+    {
+        var area = Pick(point);
+        if (area is { IsResponsive: true })
+        {
+            area.Object.GetAbove<ScrollView>()?.Wheel(notches);
+        }
+
+        return area is not null;
+    }
+
+    internal void Touch(TouchPhase phase, Vector2 point)
+    {
+        switch (phase)
+        {
+            case TouchPhase.Began: Begin(point); break;
+            case TouchPhase.Moved or TouchPhase.Stationary: Continue(point); break;
+            case TouchPhase.Ended or TouchPhase.Canceled: End(released: phase == TouchPhase.Ended); break;
+        }
+
+        previous = point;
+    }
+
+    private void Begin(Vector2 point)
+    {
+        pressed = Pick(point) is { IsResponsive: true } area ? area : null;
+        pressedAt = point;
+        scrollView = pressed?.Object.GetAbove<ScrollView>();
+        scrollView?.Grab();
+        Focus = pressed?.Object.Get<TextInput>();
+        PointAt(point, dragging: false);
+        pressed?.OnPress(true);
+    }
+
+    private void Continue(Vector2 point)
+    {
+        if (pressed is not null && scrollView is not null && Focus is null
+            && Math.Abs(Vector2.Dot(point - pressedAt, scrollView.Axis)) > ScrollSlack)
+        {
+            pressed.OnPressCancelled();
+            pressed = null;
+        }
+
+        if (pressed is null)
+        {
+            scrollView?.Drag(point - previous);
+        }
+        else if (point != previous)
+        {
+            PointAt(point, dragging: true);
+        }
+    }
+
+    private void PointAt(Vector2 point, bool dragging)
+    {
+        Focus?.PointAt(point, selecting: dragging);
+        pressed?.Object.Get<Slider>()?.PointAt(point);
+    }
+
+    private void End(bool released)
+    {
+        scrollView?.Release();
+        (var area, pressed, scrollView) = (pressed, null, null);
+        if (released && area is { IsResponsive: true })
+        {
+            area.OnPress(false);
+        }
+        else
+        {
+            area?.OnPressCancelled();
+        }
+    }
+}
