@@ -1,0 +1,76 @@
+namespace Darvix.Engine;
+
+/// <summary>One playing of a clip in the <see cref="Mixer"/>. Any thread may change its volume or stop it.</summary>
+public sealed class Playback
+{
+    // Every change of level is spread out, by this much a frame: from full to silence in 10 ms.
+    private const float RampStep = 100f / Waveform.SampleRate;
+
+    private readonly Task<Waveform> rendering;
+    private volatile float volume;
+    private volatile bool stopped;
+    private bool heard;
+    private int frame;
+    private float level;
+
+    /// <param name="startTime">The place in the clip to begin at, in seconds; a negative one is a delay.</param>
+    /// <param name="pan">From -1, left only, to 1, right only.</param>
+    public Playback(AudioClip clip, float volume = 1, float pan = 0, bool loop = false, double startTime = 0)
+    {
+        rendering = clip.RenderAsync();
+        frame = Waveform.FramesIn(startTime);
+        Volume = volume;
+        Balance = Vector2.Min(new Vector2(1 - pan, 1 + pan), Vector2.One);
+        Loop = loop;
+
+        // An effect begins in silence, and a ramp would blunt its attack.
+        level = clip.IsLoop || frame > 0 ? 0 : volume;
+    }
+
+    public float Volume
+    {
+        get => volume;
+        set => volume = value;
+    }
+
+    private Vector2 Balance { get; }
+
+    private bool Loop { get; }
+
+    public void Stop() => stopped = true;
+
+    /// <summary>Adds the next frames to the mix; false once there will be no more. It waits for a clip that is still rendering.</summary>
+    internal bool AddTo(Span<Vector2> mix)
+    {
+        if (!rendering.IsCompletedSuccessfully)
+        {
+            return !stopped && !rendering.IsFaulted;
+        }
+
+        var waveform = rendering.Result;
+        var target = stopped ? 0 : volume;
+        if (stopped && (!heard || level == 0))
+        {
+            return false;
+        }
+
+        foreach (ref var output in mix)
+        {
+            if (frame >= waveform.Frames)
+            {
+                if (!Loop || waveform.Frames == 0)
+                {
+                    return false;
+                }
+
+                frame %= waveform.Frames;
+            }
+
+            level += Math.Clamp(target - level, -RampStep, RampStep);
+            output += frame < 0 ? Vector2.Zero : waveform[frame] * Balance * level;
+            heard |= frame++ >= 0;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Darvix.Engine;
+
+/// <summary>Layers that sound together for every note.</summary>
+internal sealed class Instrument
+{
+    public List<Layer> Layers { get; } = [];
+}

@@ -1,0 +1,12 @@
+namespace Darvix.Engine;
+
+/// <summary>The raw sound of a layer.</summary>
+internal enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+    Noise,
+    Pluck,
+}

@@ -1,0 +1,49 @@
+using Darvix.Dev;
+
+namespace Darvix.Tests;
+
+public class MixerTests
+{
+    private readonly AudioClip hum = AudioClip.Parse("", "loudness -10\ninstrument hum\nsine sustain=1\nplay hum A2");
+    private readonly Mixer mixer = new();
+
+    [Fact]
+    public async Task StartsChangesAndStopsInMidWaveDoNotClick()
+    {
+        await hum.RenderAsync();
+        var playback = new Playback(hum, startTime: 0.3023);
+        mixer.Add(playback);
+
+        var loud = Mix(0.1);
+        playback.Volume = 0.3f;
+        var quiet = Mix(0.1);
+        playback.Stop();
+        var stopped = Mix(0.1);
+
+        float[] all = [.. loud, .. quiet, .. stopped];
+        Assert.Null(SoundInspector.FindFlaw(new Waveform(all), loops: false));
+        Assert.Equal(0.3, quiet[1000..].Max() / loud.Max(), 0.01);
+        Assert.Equal(0, stopped[1000..].Max());
+    }
+
+    [Fact]
+    public async Task ACrowdOfDelayedSoundsWaitsThenStaysWithinFullScale()
+    {
+        await hum.RenderAsync();
+        for (var i = 0; i < 64; i++)
+        {
+            mixer.Add(new Playback(hum, startTime: -0.5));
+        }
+
+        Assert.Equal(0, Mix(0.5).Max());
+        Assert.InRange(Mix(1.2).Max(Math.Abs), 0.7f, 1.0001f);
+        Assert.Equal(0, Mix(0.1).Max());
+    }
+
+    private float[] Mix(double seconds)
+    {
+        var frames = new Vector2[Waveform.FramesIn(seconds)];
+        mixer.Mix(frames);
+        return [.. frames.SelectMany(frame => new[] { frame.X, frame.Y })];
+    }
+}
