@@ -65,6 +65,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public async Task AnEffectOnTheRightIsLouderThereButHeardOnBothSides()
     {
+        new SceneObject().Add(new Camera { IsMain = true });
         var effect = new SimpleAudioClip("hum");
         effect.Play(new Vector3(3, 0, 0));
         await effect.GetClip()!.RenderAsync();
