@@ -41,6 +41,14 @@ public sealed class Manager
 
     public bool IsNewPlagInSlotItem(Item.Slot slot) => getInventory.Values.Any(item => item.newFlag && item.slot == slot);
 
+    public void PutOnCostume(SceneObject? figure)
+    {
+        foreach (var item in getSlot.Values)
+        {
+            Item.PutOnCostumeItem(figure, item);
+        }
+    }
+
     /// <summary>A buff summed over the worn items, in per cent: over all of them, or only those whose buff runs.</summary>
     public float Buff(BuffKind kind, bool isTotal) =>
         getSlot.Values.Where(item => isTotal || item.IsBuffRunning).Sum(item => item.Buff(kind));

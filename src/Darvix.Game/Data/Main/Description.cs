@@ -60,6 +60,20 @@ public sealed partial class Description : TableRow
     public float droppedDamageRatio { get; init; }
     public float knockbackDamageRatio { get; init; }
 
+    /// <summary>A picture for the editor's palettes. No row has one.</summary>
+    public Picture? IconTexture
+    {
+        get
+        {
+            if (!Instance.IsDevelopment)
+            {
+                Debug.LogError("IconTexture using only Development");
+            }
+
+            return null;
+        }
+    }
+
     public bool IsDescriptionType(Type kind) => type == kind;
 
     public bool IsDescriptionTypeUnit() => type is Type.Unit or Type.Trauma or Type.Supporter;

@@ -58,6 +58,11 @@ public sealed partial class DescriptionManager : Component
         }
 
         Debug.Log($"Description Meta: {data.meta.file} {data.meta.date} {data.meta.time}");
+        foreach (var (key, path) in TableDocument.KeyValue.Index(data.prefabs))
+        {
+            dicTemplate.TryAdd(key, new TemplateInfo(key, path));
+        }
+
         getVariable = TableDocument.KeyValue.Index(data.variable);
         Debug.Log($"Prefabs loading completed : {data.prefabs.Count}");
 
