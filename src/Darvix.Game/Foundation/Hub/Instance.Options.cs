@@ -38,13 +38,21 @@ public static partial class Instance
     public static bool EnableMusic
     {
         get => Current.enableMusic;
-        set => Change(ref Current.enableMusic, value, KEY_SOUND_BGM, save: false);
+        set
+        {
+            MusicFader.Enable = value;
+            Change(ref Current.enableMusic, value, KEY_SOUND_BGM, save: false);
+        }
     }
 
     public static bool EnableSoundEffect
     {
         get => Current.enableSoundEffect;
-        set => Change(ref Current.enableSoundEffect, value, KEY_SOUND_EFFECT);
+        set
+        {
+            SimpleAudioClip.Enable = value;
+            Change(ref Current.enableSoundEffect, value, KEY_SOUND_EFFECT);
+        }
     }
 
     public static bool EnableGuideFirst

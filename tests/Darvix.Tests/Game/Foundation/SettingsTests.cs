@@ -21,6 +21,7 @@ public sealed class SettingsTests : IDisposable
         Instance.Initialize();
 
         Assert.Equal((false, false, true), (Instance.EnableMusic, Instance.EnableGuideGalaxy, Instance.EnableGuideTrauma));
+        Assert.Equal((false, true), (MusicFader.Enable, SimpleAudioClip.Enable));
         Assert.False(Instance.IsApplication);
     }
 
