@@ -33,6 +33,9 @@ public sealed class Stage : IDisposable
 
     public long StepCount { get; private set; }
 
+    /// <summary>Real seconds between the last two frames that the host drew. For display only: the game goes by the clock.</summary>
+    public float FrameTime { get; set; } = Clock.DeltaTime;
+
     public string SceneName { get; private set; } = "";
 
     /// <summary>Rises with every scene load, so that late work can tell that its scene has gone.</summary>

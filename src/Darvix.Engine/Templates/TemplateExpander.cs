@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Darvix.Engine;
@@ -36,12 +37,36 @@ internal static partial class TemplateExpander
         {
             for (var i = 0; i < attributes.Count && values.Count > 0; i++)
             {
-                var text = attributes.GetAt(i).Value;
-                attributes.SetAt(i, Parameter().Replace(text, match => values.GetValueOrDefault(match.Value[1..], match.Value)));
+                attributes.SetAt(i, Parameter().Replace(attributes.GetAt(i).Value, match => Evaluate(match, values)));
             }
         }
 
         return Inline(root, nesting);
+    }
+
+    /// <summary>"$width", or "$(width/2-8)" worked out from left to right. What cannot be evaluated stays, to be reported later.</summary>
+    private static string Evaluate(Match reference, Dictionary<string, string> values)
+    {
+        var text = values.GetValueOrDefault(reference.Groups["name"].Value, reference.Value);
+        var steps = reference.Groups["step"].Captures;
+        if (steps.Count == 0 || !float.TryParse(text, CultureInfo.InvariantCulture, out var result))
+        {
+            return text;
+        }
+
+        foreach (Capture step in steps)
+        {
+            var operand = float.Parse(step.ValueSpan[1..], CultureInfo.InvariantCulture);
+            result = step.Value[0] switch
+            {
+                '+' => result + operand,
+                '-' => result - operand,
+                '*' => result * operand,
+                _ => result / operand,
+            };
+        }
+
+        return result.ToString(CultureInfo.InvariantCulture);
     }
 
     private static Markup Inline(Markup element, int nesting)
@@ -124,6 +149,6 @@ internal static partial class TemplateExpander
             ?? throw reference.Mistake($"The used template has no \"{name}\".");
     }
 
-    [GeneratedRegex(@"\$\w+")]
+    [GeneratedRegex(@"\$(?<name>\w+)|\$\((?<name>\w+)(?<step>[-+*/]-?[0-9]+(\.[0-9]+)?)+\)")]
     private static partial Regex Parameter();
 }

@@ -5,11 +5,18 @@ public sealed class FPSDisplay : Component
 {
     private const float Smoothing = 0.1f;
 
+    private Label? reading;
     private float deltaTime;
 
     public FPSDisplay() => Enabled = false;
 
-    public string Text => $"{deltaTime * 1000:0.0} ms ({1 / deltaTime:0.} fps)";
+    protected override void OnResumed() => reading = Resources.Require<Template>("UI/FrameTime").Instantiate(Object).Child<Label>("reading");
 
-    protected override void OnStep() => deltaTime += (Clock.DeltaTime - deltaTime) * Smoothing;
+    protected override void OnSuspended() => reading?.Object.Parent?.Destroy();
+
+    protected override void OnStep()
+    {
+        deltaTime = float.Lerp(deltaTime, Stage.Current.FrameTime, Smoothing);
+        reading?.Text = $"{deltaTime * 1000:0.0} ms ({1 / deltaTime:0.} fps)";
+    }
 }

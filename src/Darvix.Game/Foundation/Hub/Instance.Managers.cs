@@ -38,7 +38,7 @@ public static partial class Instance
 
     public static LanguageManager languageManager { get => Get<LanguageManager>(); set => Set(value); }
 
-    // public static UIWindowManager windowManager { get => Get<UIWindowManager>(); set => Set(value); }
+    public static UIWindowManager windowManager { get => Get<UIWindowManager>(); set => Set(value); }
 
     // public static GameSceneManager gameSceneManager { get => Get<GameSceneManager>(); set => Set(value); }
 

@@ -1,0 +1,13 @@
+namespace Darvix;
+
+/// <summary>Plays the tweens on its object from their start each time that the object appears.</summary>
+public sealed class ReplayOnShow : Component
+{
+    protected override void OnResumed()
+    {
+        foreach (var tween in Object.Components.OfType<Tween>())
+        {
+            tween.Replay();
+        }
+    }
+}

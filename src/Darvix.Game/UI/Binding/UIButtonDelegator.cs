@@ -1,0 +1,41 @@
+namespace Darvix;
+
+/// <summary>The button of every template. A press that is released near where it went down is a click.</summary>
+public sealed class UIButtonDelegator : Button
+{
+    private const float ClickReach = Screen.Width * 15 / 100f;
+
+    private bool calledClick;
+    private Vector2 pressed;
+
+    public delegate void ClickDelegate(SceneObject clicked);
+
+    public ClickDelegate? clickDelegate { get; set; }
+
+    public static Vector2 GetInputPosition() => Input.Position;
+
+    public void DoClick() => clickDelegate?.Invoke(Object);
+
+    /// <summary>Clicks, unless the last release has done so already.</summary>
+    public void onClick()
+    {
+        if (!calledClick)
+        {
+            DoClick();
+        }
+    }
+
+    protected override void OnPress(bool press)
+    {
+        base.OnPress(press);
+        if (press)
+        {
+            (pressed, calledClick) = (GetInputPosition(), false);
+        }
+        else if (Vector2.Distance(pressed, GetInputPosition()) < ClickReach)
+        {
+            DoClick();
+            calledClick = true;
+        }
+    }
+}

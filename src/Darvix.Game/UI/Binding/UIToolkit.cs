@@ -1,0 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Darvix;
+
+/// <summary>Gives the engine's widgets the game's buttons, texts and click sound.</summary>
+public static class UIToolkit
+{
+    /// <summary>Runs by itself when the game's code is first used. A tool that reads templates before that calls it.</summary>
+    [ModuleInitializer]
+    [SuppressMessage("Usage", "CA2255", Justification = "Templates are cached for the process, so none may be read before this.")]
+    public static void Connect()
+    {
+        var click = new SimpleAudioClip("UI/click");
+        Button.AnyPressed = () => click.Play();
+        Label.Translator = LanguageManager.Text;
+        ComponentCatalog.Add<UIButtonDelegator>(nameof(Button));
+        ComponentCatalog.Add<ReplayOnShow>();
+    }
+}

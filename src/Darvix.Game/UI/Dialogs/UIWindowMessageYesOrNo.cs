@@ -1,0 +1,37 @@
+namespace Darvix;
+
+/// <summary>A question. Only "yes" runs the asker's callback.</summary>
+public sealed class UIWindowMessageYesOrNo : UIWindow
+{
+    /// <summary>An empty title leaves the one that was shown last.</summary>
+    public void ShowSelf(string? title, string message, Delegate? delegateOK)
+    {
+        if (!string.IsNullOrEmpty(title))
+        {
+            Object.SetText("title", title);
+        }
+
+        Object.SetText("message", message);
+        Object.OnClick("yes", () =>
+        {
+            delegateOK?.Invoke();
+            Object.OnClick("yes", null);
+            SelfHide();
+        });
+        windowManager.Show(HWND);
+    }
+
+    protected override void OnCreate()
+    {
+        Object.OnClick("yes", SelfHide);
+        Object.OnClick("no", SelfHide);
+        if (!Instance.IsDevelopment)
+        {
+            Object.Localize("title", "system_message");
+            Object.Localize("yes/Label", "message_yes");
+            Object.Localize("no/Label", "message_no");
+        }
+    }
+
+    protected override void OnShow() => clipPopup.Play();
+}
