@@ -9,4 +9,12 @@ public static class Dice
     public static float Range(float min, float max) => min + ((max - min) * Stage.Current.Random.NextSingle());
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
+    /// <summary>A copy of the items in random order.</summary>
+    public static IReadOnlyList<T> Shuffled<T>(IEnumerable<T> items)
+    {
+        var shuffled = items.ToArray();
+        Stage.Current.Random.Shuffle(shuffled);
+        return shuffled;
+    }
 }

@@ -8,11 +8,11 @@ public static partial class Instance
 {
     public static DescriptionManager descriptionManager { get => Get<DescriptionManager>(); set => Set(value); }
 
-    // public static WorldManager worldManager { get => Get<WorldManager>(); set => Set(value); }
+    public static WorldManager worldManager { get => Get<WorldManager>(); set => Set(value); }
 
-    // public static ExtraWorldManager extraWorldManager { get => Get<ExtraWorldManager>(); set => Set(value); }
+    public static ExtraWorldManager extraWorldManager { get => Get<ExtraWorldManager>(); set => Set(value); }
 
-    // public static TouchManager touchManager { get => Get<TouchManager>(); set => Set(value); }
+    public static TouchManager touchManager { get => Get<TouchManager>(); set => Set(value); }
 
     public static Galaxy.DescriptionManager galaxyManager { get => Get<Galaxy.DescriptionManager>(); set => Set(value); }
 

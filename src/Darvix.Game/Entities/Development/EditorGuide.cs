@@ -1,0 +1,26 @@
+namespace Darvix;
+
+/// <summary>The coloured tile that stands for an otherwise invisible entity in the level editor.</summary>
+internal static class EditorGuide
+{
+    public static SceneObject? Add(SceneObject owner, string templateKey, Color tint, float height)
+    {
+        if (Instance.descriptionManager.GetResourceTemplate(templateKey)?.Instantiate(owner) is not { } guide)
+        {
+            return null;
+        }
+
+        guide.Name = "guide";
+        guide.Transform.LocalPosition = new Vector3(0, height, 0);
+
+        // Clicks must reach the tile beneath.
+        guide.Get<Collider>()?.Enabled = false;
+        if (guide.Children is [var face, ..])
+        {
+            face.Active = true;
+            face.GetAllBelow<Model>().FirstOrDefault()?.Tint = tint;
+        }
+
+        return guide;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Darvix;
+
+/// <summary>Makes the widgets that belong to things in the world, and keeps them over those things on the screen.</summary>
+internal static class HudLayer
+{
+    private const string TemplateFolder = "World/Entity/UI/";
+
+    /// <summary>An instance of a template of World/Entity/UI, at the origin of the window manager's prop pool.</summary>
+    public static SceneObject Create(string template) =>
+        Resources.Require<Template>(TemplateFolder + template).Instantiate(Instance.windowManager.getPropPool);
+
+    public static SceneObject CreateHidden(string template, string name)
+    {
+        var widget = Create(template);
+        widget.Name = name;
+        widget.Active = false;
+        return widget;
+    }
+
+    /// <summary>Puts a widget where the battle camera sees a point of the world.</summary>
+    public static void Place(SceneObject? widget, Vector3 worldPoint)
+    {
+        if (widget is not null && Instance.windowManager.GetCamera(UIWindowManager.CAMERA_TYPE.CAMERA_SHUTTER_IN) is { } uiCamera)
+        {
+            var viewportPoint = Instance.worldManager.rtsCamera.compCamera.WorldToViewport(worldPoint);
+            widget.Transform.Position = uiCamera.Require<Camera>().ViewportToWorld(viewportPoint) with { Z = 0 };
+        }
+    }
+}

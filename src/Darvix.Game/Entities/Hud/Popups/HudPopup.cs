@@ -1,0 +1,65 @@
+namespace Darvix;
+
+/// <summary>
+/// Something that pops up over a cell. Its template holds groups of ready-made slots, which it lights in turn so that quick
+/// successions can all be read. It removes itself two seconds after its last use.
+/// </summary>
+public abstract class HudPopup : Component
+{
+    private const float LifeSeconds = 2;
+
+    private readonly TimeCounter tc = new(LifeSeconds);
+    private readonly Dictionary<string, int> lastSlots = [];
+
+    public Cell? cellPosition { get; set; }
+
+    /// <summary>Only its height counts.</summary>
+    public Vector3 hudPosition { get; set; }
+
+    public void Initialize(Cell cell, Vector3 hudPosition)
+    {
+        cellPosition = cell;
+        this.hudPosition = hudPosition;
+        lastSlots.Clear();
+        UpdateHUDPosition();
+    }
+
+    public void UpdateHUDPosition()
+    {
+        if (cellPosition is not null)
+        {
+            HudLayer.Place(Object, cellPosition.Transform.Position with { Y = hudPosition.Y });
+        }
+    }
+
+    protected override void OnStep()
+    {
+        UpdateHUDPosition();
+        if (tc.IsElapsed())
+        {
+            Object.Destroy();
+        }
+    }
+
+    /// <summary>Shows the next child of <paramref name="group"/> and replays its tweens.</summary>
+    protected void LightNextSlot(string group, string? text = null)
+    {
+        if (Object.Find(group)?.Children is not { IsEmpty: false } slots)
+        {
+            return;
+        }
+
+        var slot = slots[lastSlots[group] = (lastSlots.GetValueOrDefault(group) + 1) % slots.Length];
+        tc.Init();
+        if (text is not null)
+        {
+            UIHelper.SetChildLabelText(slot, "Label", text);
+        }
+
+        slot.Active = true;
+        foreach (var component in slot.Components)
+        {
+            (component as Tween)?.Replay();
+        }
+    }
+}

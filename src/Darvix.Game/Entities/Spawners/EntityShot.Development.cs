@@ -1,0 +1,41 @@
+namespace Darvix;
+
+// How a spawner shows itself in the level editor.
+public sealed partial class EntityShot
+{
+    private const float GuideHeight = 0.02f;
+    private const float LabelLift = 50;
+
+    private static readonly Color GuideColor = new(70 / 255f, 70 / 255f, 1);
+    private static readonly Vector3 GuideScale = new(0.9f, 1, 0.9f);
+
+    public void InitializeDevelopment()
+    {
+        var devUI = entity.comDevUI = SceneUtil.AddComponent<EntityDevUI>(Object);
+        EditorGuide.Add(Object, "defaultCell", GuideColor, GuideHeight)?.Transform.LocalScale = GuideScale;
+
+        var (row, wave) = (description, entity.waveIndex);
+        switch (row.generateType)
+        {
+            case Description.GenerateType.drama:
+                devUI.ShowFlag($"[00ffff]Drama : {row.name}");
+                break;
+            case Description.GenerateType.actionprop:
+                devUI.ShowFlag($"[ffff00]Act Prop : {row.name} \n [ffffff]w : {wave}{ActionDetails(row)}");
+                break;
+            case >= Description.GenerateType.player1 and <= Description.GenerateType.player3:
+                devUI.ShowText($"[{row.strDevShotColor}]{row.generateType} : {wave}", LabelLift);
+                break;
+            default:
+                devUI.ShowText($"[{row.strDevShotColor}]unit : {wave}", LabelLift);
+                break;
+        }
+    }
+
+    private static string ActionDetails(Description row) => row.strAction switch
+    {
+        ActionNames.PinMessage or ActionNames.TipMessage => $" to {row.intValidWave} \n message : {row.strActionProp}",
+        ActionNames.TouchEffectMat => $" \n targetSide : {row.intTeamSide}",
+        _ => "",
+    };
+}

@@ -1,0 +1,23 @@
+namespace Darvix;
+
+public static partial class SceneUtil
+{
+    /// <summary>The body animations of a unit's kind and class.</summary>
+    public static AnimatorController? LoadAnimationControllerFromResource(Description.Type type, string name)
+    {
+        var folder = type switch
+        {
+            Description.Type.Unit => RESOURCE_PATH_ANIMATION_BASIC_CONTROL,
+            Description.Type.Trauma => RESOURCE_PATH_ANIMATION_TRAUMA_CONTROL,
+            Description.Type.Supporter => RESOURCE_PATH_ANIMATION_SUPPORTER_CONTROL,
+            _ => null,
+        };
+        if (folder is null)
+        {
+            Log.Error("not support RuntimeAnimatorController.");
+            return null;
+        }
+
+        return Resources.Load<AnimatorController>(folder + name);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Darvix;
+
+/// <summary>A camera that the player turns by dragging. It glides after its goal and never jumps.</summary>
+public abstract class DragCamera : Component
+{
+    /// <summary>The middle of a tilt ratio, to which it springs back.</summary>
+    protected const float Level = 0.5f;
+
+    private const float SpringBack = 0.1f;
+    private const float PositionEasing = 0.1f;
+    private const float RotationEasing = 0.09f;
+
+    public Camera compCamera => field ??= Object.Require<Camera>();
+
+    public TouchManager? compTouchManager { get; set; }
+
+    protected bool IsHeld => compTouchManager is { getDragInfo.IsDown: true };
+
+    /// <summary>Moves the camera's targets. The drags are measured from the press, so they act more strongly the longer they get.</summary>
+    public abstract void UpdateDragInfo(Vector2 drag, Vector2 camDrag, float spread);
+
+    protected static float Ratio(float value) => Math.Clamp(value, 0, 1);
+
+    protected static float SprungBack(float ratio, float t) => ratio + ((Level - ratio) * t * SpringBack);
+
+    protected static Vector3 Heading(float pitch, float yaw) => Vector3.UnitZ.Rotated(Rotations.Euler(pitch, yaw, 0));
+
+    protected override void OnFirstStep() => compTouchManager = Instance.touchManager;
+
+    protected void Glide(Vector3 goal, Vector3 lookAt, float t)
+    {
+        var position = Vector3.Lerp(Transform.Position, goal, Ratio(t * PositionEasing));
+        Transform.Position = position;
+        Transform.Rotation = Quaternion.Lerp(Transform.Rotation, Rotations.Look(lookAt - position), Ratio(t * RotationEasing));
+    }
+}

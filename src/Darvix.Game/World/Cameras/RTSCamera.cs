@@ -1,0 +1,146 @@
+namespace Darvix;
+
+/// <summary>The battle camera. It orbits the centre of the field, and looks down more steeply the further out it is zoomed.</summary>
+public sealed class RTSCamera : DragCamera
+{
+    private const float MIN_DISTANCE_LOOK_AT = 8;
+    private const float MAX_DISTANCE_LOOK_AT = 14;
+    private const float MIN_ROT_X = 200;
+    private const float MAX_ROT_X = 260;
+    private const float MaxTilt = 20;
+    private const float BattleZoom = 0.4f;
+    private const float StartYaw = 45;
+    private const float RestYaw = 40;
+    private const float YawEasing = 0.8f;
+    private const float ZoomPerSpread = 0.8f;
+    private const float TiltPerDrag = 0.07f;
+    private const float YawPerPixel = 0.002f;
+
+    /// <summary>The share of a drag's direction that must lie along an axis to turn the camera about it.</summary>
+    private const float MinAxisShare = 0.4f;
+
+    private static readonly Vector3 posLookAtPivot = Vector3.Zero;
+
+    private readonly Momentum zoomMomentum = new();
+    private readonly Momentum tiltMomentum = new();
+    private readonly Momentum yawMomentum = new();
+    private float zoomTarget = 1;
+    private float tiltTarget = Level;
+    private float yawTarget;
+    private float yaw;
+
+    /// <summary>The presets: close up in the lobby, further out in a battle.</summary>
+    public enum TYPE
+    {
+        OUTGAME,
+        INGAME,
+    }
+
+    public Vector3 TargetLookAt { get; set; }
+
+    /// <summary>The zoom, from near and low at 0 to far and high at 1.</summary>
+    public float DistanceLookAtRatio { get; set => field = Ratio(value); } = 1;
+
+    /// <summary>The tilt that a drag adds to the pitch.</summary>
+    public float DistanceLookAtRatioAlpha { get; set => field = Ratio(value); } = Level;
+
+    /// <summary>From the centre of the orbit toward where the camera belongs.</summary>
+    public Vector3 getCameraNewPositionDirection => Heading(Pitch, MathUtil.NormalizeDegree(yaw));
+
+    private float Pitch => float.Lerp(MIN_ROT_X, MAX_ROT_X, DistanceLookAtRatio) + float.Lerp(-MaxTilt, MaxTilt, DistanceLookAtRatioAlpha);
+
+    private Vector3 Goal =>
+        posLookAtPivot + (getCameraNewPositionDirection * float.Lerp(MIN_DISTANCE_LOOK_AT, MAX_DISTANCE_LOOK_AT, DistanceLookAtRatio));
+
+    public void Initialize() => InitializeCameraComponent();
+
+    public void InitializeCameraComponent()
+    {
+        Enabled = true;
+        compCamera.Background ??= Color.Black;
+        compCamera.Orthographic = false;
+        compCamera.FieldOfView = 65;
+        compCamera.Near = 0.3f;
+        compCamera.Far = 100;
+        compCamera.Depth = -1;
+    }
+
+    /// <summary>Puts the camera low over the field, from where it rises into the preset.</summary>
+    public void ResetCamera(TYPE type)
+    {
+        TargetLookAt = Vector3.Zero;
+        DistanceLookAtRatio = BattleZoom;
+        zoomTarget = type == TYPE.INGAME ? BattleZoom : 0;
+        DistanceLookAtRatioAlpha = tiltTarget = 0;
+        (yaw, yawTarget) = (StartYaw, RestYaw);
+        Transform.Position = Goal;
+        Transform.LookAt(posLookAtPivot);
+    }
+
+    public override void UpdateDragInfo(Vector2 drag, Vector2 camDrag, float spread)
+    {
+        var share = Vector2.Abs(drag.Normalized());
+        zoomTarget = Ratio(zoomTarget - (ZoomPerSpread * spread));
+        if (share.Y > MinAxisShare)
+        {
+            tiltTarget = Ratio(tiltTarget - (TiltPerDrag * camDrag.Y));
+        }
+
+        if (share.X > MinAxisShare)
+        {
+            yawTarget += YawPerPixel * drag.X;
+        }
+    }
+
+    /// <summary>One step, <paramref name="t"/> being its length in sixtieths of a second.</summary>
+    public void UpdateRtsCamera(float t)
+    {
+        UpdateZoom(t);
+        UpdateTilt(t);
+        UpdateYaw(t);
+        Glide(Goal, TargetLookAt, t);
+    }
+
+    /// <summary>Kicks the camera upward; it glides back by itself.</summary>
+    public void Plop(float amount) => Transform.LocalPosition += Vector3.UnitY * amount;
+
+    protected override void OnStep() => UpdateRtsCamera(1);
+
+    private void UpdateZoom(float t)
+    {
+        var change = zoomTarget - DistanceLookAtRatio;
+        DistanceLookAtRatio = zoomTarget;
+        if (zoomMomentum.Coast(change, IsHeld, t) is { } coasted)
+        {
+            DistanceLookAtRatio = zoomTarget = Ratio(DistanceLookAtRatio + coasted);
+        }
+    }
+
+    private void UpdateTilt(float t)
+    {
+        if (!IsHeld)
+        {
+            tiltTarget = SprungBack(DistanceLookAtRatioAlpha, t);
+        }
+
+        var change = tiltTarget - DistanceLookAtRatioAlpha;
+        DistanceLookAtRatioAlpha = tiltTarget;
+        if (tiltMomentum.Coast(change, IsHeld, t) is { } coasted)
+        {
+            DistanceLookAtRatioAlpha = tiltTarget = Ratio(DistanceLookAtRatioAlpha + coasted);
+        }
+    }
+
+    private void UpdateYaw(float t)
+    {
+        var change = yawTarget - yaw;
+        yaw += change * Ratio(t * YawEasing);
+        if (yawMomentum.Coast(change, IsHeld, t) is { } coasted)
+        {
+            yaw = yawTarget = yaw + coasted;
+        }
+
+        yawTarget = MathUtil.NormalizeDegree(yawTarget);
+        yaw = MathUtil.InterpolateDegree(yaw, yawTarget, Ratio(t));
+    }
+}

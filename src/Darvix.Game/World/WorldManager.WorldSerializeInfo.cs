@@ -1,0 +1,61 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Darvix;
+
+public sealed partial class WorldManager
+{
+    /// <summary>A world file: one map as a JSON document. Any of its parts may be missing.</summary>
+    public sealed class WorldSerializeInfo
+    {
+        private static readonly JsonSerializerOptions Format = new()
+        {
+            IncludeFields = true,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+
+        public Meta? meta { get; set; } = new();
+
+        public Field.SerializeInfo? field { get; set; }
+
+        public Entities.SerializeInfo? entities { get; set; }
+
+        public Sky.SerializeInfo? sky { get; set; }
+
+        public Director.SerializeInfo? director { get; set; }
+
+        /// <summary>The buffs that the player brings along; set just before a battle and never saved.</summary>
+        public EntityPersist.Additional? additional { get; set; }
+
+        /// <exception cref="InvalidDataException">The text is no world file; the message says why, in one line.</exception>
+        public static WorldSerializeInfo Parse(string? text)
+        {
+            if (string.IsNullOrWhiteSpace(text))
+            {
+                throw new InvalidDataException("Not a world file: it is empty.");
+            }
+
+            try
+            {
+                return JsonSerializer.Deserialize<WorldSerializeInfo>(text, Format)
+                    ?? throw new InvalidDataException("Not a world file: it holds only null.");
+            }
+            catch (JsonException damage)
+            {
+                throw new InvalidDataException($"Not a world file: line {damage.LineNumber + 1} cannot be read at {damage.Path}.", damage);
+            }
+        }
+
+        public string ToJson() => JsonSerializer.Serialize(this, Format);
+
+        /// <summary>The map's name, and when and in which format it was saved.</summary>
+        public sealed class Meta
+        {
+            public string? file { get; set; } = "";
+
+            public string? date { get; set; } = "";
+
+            public string? ver { get; set; } = "0.01";
+        }
+    }
+}
