@@ -8,7 +8,8 @@ public static class TableArchive
     /// <summary>The archive as the backend sent it.</summary>
     public static ref string? Received => ref received.Value;
 
-    public static bool HasBackend => Received is not null;
+    public static bool HasBackend =>
+        Received is not null && Instance.awsManager is not { ServerVersion: AWSManager.SERVER_VERSION.LOCAL };
 
     /// <summary>A table's text from the backend's archive; null without a backend, a readable archive or such an entry.</summary>
     public static string? ReadEntry(string table) => HasBackend ? Open(Received, Instance.BUNDLE_VERSION).GetValueOrDefault(table) : null;

@@ -12,6 +12,17 @@ public sealed class DescriptionManager() : TableManager<DescriptionManager.Data>
     public string? getPresentDescriptionBuff => ArchiveText;
     public string? getPresentDescriptionBuffAtResourcesExtra => LocalText;
 
+    public static bool IsReadyAd() => Host.Video.IsReady(rewardedVideoId);
+
+    /// <summary>Shows the video if one is ready; otherwise the callback never runs.</summary>
+    public static void ShowRewardedAd(Action<VideoResult> callback)
+    {
+        if (IsReadyAd())
+        {
+            Host.Video.Show(rewardedVideoId, ThisScene.Only(callback));
+        }
+    }
+
     protected override void Index(Data data) => Mystery = RowMap.OfNumbered(data.mystery);
 
     /// <summary>The table's document.</summary>

@@ -34,7 +34,7 @@ public static partial class Instance
         set => Set(value);
     }
 
-    // public static UserManager userManager { get => Get<UserManager>(); set => Set(value); }
+    public static UserManager userManager { get => Get<UserManager>(); set => Set(value); }
 
     public static LanguageManager languageManager { get => Get<LanguageManager>(); set => Set(value); }
 
@@ -44,7 +44,7 @@ public static partial class Instance
 
     // public static ToolSceneManager toolSceneManager { get => Get<ToolSceneManager>(); set => Set(value); }
 
-    // public static AWSManager? awsManager { get => Get<AWSManager>(); set => Set(value); }
+    public static AWSManager? awsManager { get => Get<AWSManager>(); set => Set(value); }
 
     private static T Get<T>()
         where T : class => (T)Current.managers.GetValueOrDefault(typeof(T))!;

@@ -1,0 +1,11 @@
+using Vantrel.Costume;
+
+namespace Darvix;
+
+/// <summary>The member "costume" of a reply.</summary>
+internal sealed class CostumeLists
+{
+    public List<Item> inventory { get; init; } = [];
+
+    public List<Item> equip { get; init; } = [];
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Darvix;
+
+/// <summary>The backend's answer to one call. Every reader gives null for a member that is missing.</summary>
+public sealed class Reply(JsonObject members)
+{
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+
+    public JsonObject Members => members;
+
+    /// <summary>Why no readable answer arrived.</summary>
+    public Exception? Failure { get; private init; }
+
+    /// <summary>The code of a failed or refused call; null for one that succeeded.</summary>
+    public int? Error => Failure is null ? Number("errorMessage") : (int)AWSManager.ERROR_CODE.NETWORK_INVALID;
+
+    public static Reply Of(CloudResult result)
+    {
+        try
+        {
+            return new Reply(result.Failure is null ? AWSManager.MakeJObject(result.Payload) : []) { Failure = result.Failure };
+        }
+        catch (JsonException error)
+        {
+            return new Reply([]) { Failure = error };
+        }
+    }
+
+    /// <summary>Reads one of the player's records; null for no text.</summary>
+    public static T? Parse<T>(string? json)
+        where T : class => string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize<T>(json, Options);
+
+    public bool Has(string name) => members[name] is not null;
+
+    public int? Number(string name) => members[name] is JsonValue value && value.TryGetValue(out int number) ? number : null;
+
+    public string? Text(string name) => members[name]?.ToString();
+
+    /// <summary>A member's JSON, as the Refresh operations of the player's state take it.</summary>
+    public string? Json(string name) => members[name]?.ToJsonString();
+
+    public T? Record<T>(string name)
+        where T : class => members[name]?.Deserialize<T>(Options);
+}

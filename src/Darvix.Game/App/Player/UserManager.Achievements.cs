@@ -1,0 +1,12 @@
+namespace Vantrel;
+
+public sealed partial class UserManager
+{
+    /// <summary>The achievements whose reward has been claimed.</summary>
+    public sealed class Achievements
+    {
+        public List<int> listAchievement { get; init; } = [];
+
+        public static Achievements Create() => new();
+    }
+}

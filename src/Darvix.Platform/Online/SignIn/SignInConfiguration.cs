@@ -1,0 +1,4 @@
+namespace Darvix.Platform;
+
+/// <summary>What the game asks of a sign-in.</summary>
+public sealed record SignInConfiguration(string WebClientId, bool RequestIdToken, bool ForceTokenRefresh = false);
