@@ -12,7 +12,7 @@ internal sealed class Atlas
 
     private readonly Dictionary<(Picture, float), Region> pictures = [];
     private readonly Dictionary<(Rune, float, float), (Region, Rect)?> glyphs = [];
-    private Texture page = new(PageSize, PageSize);
+    private Texture page = NewTexture(PageSize, PageSize);
     private int x;
     private int shelfTop;
     private int shelfHeight;
@@ -42,6 +42,8 @@ internal sealed class Atlas
 
         return glyph;
     }
+
+    private static Texture NewTexture(int width, int height) => new(width, height) { IsAtlas = true };
 
     // Each patch repeats its rim one pixel outward, so that filtering never reaches a neighbour.
     private static Texture.Patch WithRim(Texture.Patch patch)
@@ -81,7 +83,7 @@ internal sealed class Atlas
     {
         if (Math.Max(patch.Width, patch.Height) > LargestPacked)
         {
-            var own = new Texture(patch.Width, patch.Height);
+            var own = NewTexture(patch.Width, patch.Height);
             own.Patches.Enqueue(patch);
             return Region.Whole(own);
         }
@@ -94,7 +96,7 @@ internal sealed class Atlas
 
         if (shelfTop + rimmed.Height > PageSize)
         {
-            (page, x, shelfTop, shelfHeight) = (new(PageSize, PageSize), 0, 0, 0);
+            (page, x, shelfTop, shelfHeight) = (NewTexture(PageSize, PageSize), 0, 0, 0);
         }
 
         page.Patches.Enqueue(rimmed with { X = x, Y = shelfTop });

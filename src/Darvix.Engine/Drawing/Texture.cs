@@ -9,6 +9,9 @@ public sealed class Texture(int width, int height)
 
     public int Height { get; } = height;
 
+    /// <summary>Part of a painter's atlas, and useless once that painter is gone.</summary>
+    public bool IsAtlas { get; init; }
+
     public Queue<Patch> Patches { get; } = new();
 
     /// <summary>Reads a PNG or JPEG file's bytes; none when they are no picture.</summary>

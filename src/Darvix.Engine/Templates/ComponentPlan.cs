@@ -13,7 +13,6 @@ internal sealed class ComponentPlan
     /// <summary>Reads the element, and takes from it the children that are the component's own content.</summary>
     public ComponentPlan(Markup element)
     {
-        Mistake = element.Mistake;
         type = ComponentCatalog.Find(element.Name) ?? throw element.Mistake($"There is no element <{element.Name}>.");
         if (type.IsAssignableTo(typeof(Model)) && Take(element, ShapeReader.IsShape) is [_, ..] shapes)
         {
@@ -35,8 +34,6 @@ internal sealed class ComponentPlan
 
         element.RejectUnread();
     }
-
-    public Func<string, ContentException> Mistake { get; }
 
     public Component Create()
     {

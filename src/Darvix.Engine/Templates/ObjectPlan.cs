@@ -54,9 +54,6 @@ internal sealed record ObjectPlan(string Name, string? Tag, int? Layer, bool Act
         return instance;
     }
 
-    public IEnumerable<(Component, Func<string, ContentException>)> Inspect() =>
-        components.Select(plan => (plan.Create(), plan.Mistake)).Concat(children.SelectMany(child => child.Inspect()));
-
     private SceneObject Build(SceneObject? parent, List<Component> made)
     {
         var instance = new SceneObject(Name, parent) { Tag = Tag, Active = Active, Plan = this };

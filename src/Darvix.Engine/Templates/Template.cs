@@ -29,7 +29,4 @@ public sealed class Template : IResource<Template>
 
     /// <summary>Makes an instance whose local values are the template's. Objects without a layer take their parent's.</summary>
     public SceneObject Instantiate(SceneObject? parent = null) => root.Instantiate(parent);
-
-    /// <summary>The components of the template, set up but on no object: for checks of the content.</summary>
-    public IEnumerable<(Component Component, Func<string, ContentException> Mistake)> Inspect() => root.Inspect();
 }

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Darvix.Platform;
+
+namespace Darvix.Desktop;
+
+/// <summary>A stage in a real window, with its data folder, log and sound.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly Stack<IDisposable> parts = [];
+    private readonly EventPump events;
+    private readonly AudioOutput? audio;
+
+    public DesktopHost(bool authoring = false)
+    {
+        var data = new DataFolder(DataFolder.DefaultRoot);
+        Own(new LogFile(data.PathOf("log.txt")));
+        Window = Own(new GameWindow());
+        Renderer = new Renderer(Window.Gl);
+        audio = AudioOutput.TryOpen() is { } output ? Own(output) : null;
+        var settings = new StageSettings(Installation.ResourceFolder, Random.Shared.Next(), TimeProvider.System) { Mixer = audio?.Mixer };
+        Stage = Own(new Stage(settings) { Clipboard = Window });
+        Own(Host.Start(data, new SystemDevice(data, GameWindow.LanguageCode, GameWindow.OpenLink, GameWindow.AllowSleep), authoring));
+        events = new EventPump(Window, Stage);
+        if (Picture.Load("AppIcon") is { } icon)
+        {
+            Window.LoadIcon(Stage, icon);
+        }
+    }
+
+    public Stage Stage { get; }
+
+    public GameWindow Window { get; }
+
+    public Renderer Renderer { get; }
+
+    /// <summary>Has the host dispose of something at exit, before all that it owned earlier.</summary>
+    public T Own<T>(T part)
+        where T : IDisposable
+    {
+        parts.Push(part);
+        return part;
+    }
+
+    /// <summary>Plays until the game or the player quits.</summary>
+    public void Run()
+    {
+        var pacer = new FramePacer();
+        for (var frame = new Stopwatch(); !Stage.QuitRequested; Stage.FrameTime = (float)frame.Elapsed.TotalSeconds)
+        {
+            frame.Restart();
+            Frame(pacer.WaitForSteps());
+        }
+    }
+
+    /// <summary>Takes the events, runs that many steps and shows the result.</summary>
+    public void Frame(int steps)
+    {
+        events.Pump();
+        audio?.SetPaused(events.IsMinimised);
+        if (events.IsMinimised)
+        {
+            return;
+        }
+
+        for (var i = 0; i < steps; i++)
+        {
+            Stage.Step();
+        }
+
+        Renderer.DrawToWindow(Window.Picture);
+        Window.Present();
+    }
+
+    public void Dispose()
+    {
+        while (parts.TryPop(out var part))
+        {
+            part.Dispose();
+        }
+    }
+}

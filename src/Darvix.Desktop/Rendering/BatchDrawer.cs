@@ -1,0 +1,139 @@
+using Silk.NET.OpenGL;
+
+namespace Darvix.Desktop;
+
+/// <summary>Uploads a frame's vertices and draws runs of its batches, or one texture over the whole target.</summary>
+internal sealed unsafe class BatchDrawer
+{
+    // One triangle that covers the target. It stands before the frame's vertices in the buffer.
+    private static readonly Vertex[] Cover =
+    [
+        new(new(-1, -1, 0, 1), new(0, 0), uint.MaxValue),
+        new(new(3, -1, 0, 1), new(2, 0), uint.MaxValue),
+        new(new(-1, 3, 0, 1), new(0, 2), uint.MaxValue),
+    ];
+
+    private readonly GL gl;
+    private readonly uint plain;
+    private readonly uint textured;
+    private readonly uint blurring;
+    private Letterbox area;
+
+    public BatchDrawer(GL gl)
+    {
+        this.gl = gl;
+        Textures = new(gl);
+        plain = ShaderProgram.Build(gl, "color");
+        textured = ShaderProgram.Build(gl, "color * texture(image, uv)");
+
+        // A nine-pixel Gaussian in five reads, each between two pixels.
+        blurring = ShaderProgram.Build(gl, """
+            texture(image, uv) * 0.2270
+            + (texture(image, uv + stride * 1.3846) + texture(image, uv - stride * 1.3846)) * 0.3162
+            + (texture(image, uv + stride * 3.2308) + texture(image, uv - stride * 3.2308)) * 0.0703
+            """);
+
+        gl.BindVertexArray(gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        Attribute(0, 4, VertexAttribPointerType.Float, 0);
+        Attribute(1, 2, VertexAttribPointerType.Float, sizeof(Vector4));
+        Attribute(2, 4, VertexAttribPointerType.UnsignedByte, sizeof(Vector4) + sizeof(Vector2));
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+    }
+
+    public TextureStore Textures { get; }
+
+    public void Upload(ReadOnlySpan<Vertex> vertices)
+    {
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)((Cover.Length + vertices.Length) * sizeof(Vertex)), null, BufferUsageARB.StreamDraw);
+        gl.BufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, 0, Cover);
+        gl.BufferSubData(BufferTargetARB.ArrayBuffer, Cover.Length * sizeof(Vertex), vertices);
+    }
+
+    /// <summary>Aims the drawing that follows at a part of a framebuffer, and clears all of that framebuffer.</summary>
+    public void Begin(uint framebuffer, Letterbox part, Color background)
+    {
+        area = part;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        gl.ClearColor(background.R, background.G, background.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void Draw(ReadOnlySpan<DrawBatch> batches)
+    {
+        var depthOwner = -1;
+        foreach (var batch in batches)
+        {
+            if (batch.Pass is DrawPass.Solid or DrawPass.Translucent && batch.Camera != depthOwner)
+            {
+                depthOwner = batch.Camera;
+                Clip(Rect.Everything);
+                gl.DepthMask(true);
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+            }
+
+            Use(batch.Texture is null ? plain : textured, batch.Pass);
+            Clip(batch.Clip);
+            if (batch.Texture is { } texture)
+            {
+                Textures.Bind(texture);
+            }
+
+            gl.DrawArrays(PrimitiveType.Triangles, Cover.Length + batch.First, (uint)batch.Count);
+        }
+
+        Clip(Rect.Everything);
+    }
+
+    /// <summary>Covers the target with another's picture, blurred along a direction if one is given.</summary>
+    public void Draw(RenderTarget source, Vector2? blurAlong = null)
+    {
+        Use(blurAlong is null ? textured : blurring, DrawPass.Ground);
+        if (blurAlong is { } direction)
+        {
+            gl.Uniform2(gl.GetUniformLocation(blurring, "stride"), direction / new Vector2(source.Area.Width, source.Area.Height));
+        }
+
+        gl.BindTexture(TextureTarget.Texture2D, source.Texture);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)Cover.Length);
+    }
+
+    private void Use(uint program, DrawPass pass)
+    {
+        gl.UseProgram(program);
+        Switch(EnableCap.Blend, pass is DrawPass.Translucent or DrawPass.Overlay);
+        Switch(EnableCap.DepthTest, pass is DrawPass.Solid or DrawPass.Translucent);
+        gl.DepthMask(pass == DrawPass.Solid);
+    }
+
+    private void Clip(Rect clip)
+    {
+        var clips = !(clip.Contains(Vector2.Zero) && clip.Contains(Screen.Size));
+        Switch(EnableCap.ScissorTest, clips);
+        if (clips)
+        {
+            var (min, max) = (Vector2.Round(area.ToPixel(clip.Min)), Vector2.Round(area.ToPixel(clip.Max)));
+            gl.Scissor((int)min.X, (int)min.Y, (uint)Math.Max(0, max.X - min.X), (uint)Math.Max(0, max.Y - min.Y));
+        }
+    }
+
+    private void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+        {
+            gl.Enable(capability);
+        }
+        else
+        {
+            gl.Disable(capability);
+        }
+    }
+
+    private void Attribute(uint index, int count, VertexAttribPointerType type, int offset)
+    {
+        gl.EnableVertexAttribArray(index);
+        gl.VertexAttribPointer(index, count, type, type != VertexAttribPointerType.Float, (uint)sizeof(Vertex), (void*)offset);
+    }
+}

@@ -1,0 +1,123 @@
+using Silk.NET.OpenGL;
+
+namespace Darvix.Desktop;
+
+/// <summary>Draws the current stage into the window, or into pixels for a picture file.</summary>
+public sealed class Renderer(GL gl)
+{
+    private const uint Samples = 4;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
+    private readonly BatchDrawer drawer = new(gl);
+    private SizedParts? parts;
+
+    /// <summary>Multisampling. It costs a software renderer a third of its frame, so there it starts off.</summary>
+    public bool SmoothsEdges { get; init; } = !SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
+
+    /// <summary>The number of triangles in the last frame.</summary>
+    public int TriangleCount { get; private set; }
+
+    public void DrawToWindow(Letterbox picture)
+    {
+        var sized = PartsFor(picture);
+        if (SmoothsEdges)
+        {
+            DrawOffWindow(sized);
+            drawer.Begin(0, picture, Color.Black);
+            drawer.Draw(sized.Whole);
+        }
+        else
+        {
+            Draw(sized, 0, picture);
+        }
+    }
+
+    /// <summary>The stage at the size of its screen: rows of red, green, blue and alpha from the bottom.</summary>
+    public byte[] Capture()
+    {
+        var sized = PartsFor(Letterbox.In(Screen.Width, Screen.Height));
+        DrawOffWindow(sized);
+        var pixels = new byte[Screen.Width * Screen.Height * 4];
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, sized.Whole.Framebuffer);
+        gl.ReadPixels(0, 0, Screen.Width, Screen.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        return pixels;
+    }
+
+    private void DrawOffWindow(SizedParts sized)
+    {
+        var target = SmoothsEdges ? sized.Multisampled : sized.Whole;
+        Draw(sized, target.Framebuffer, target.Area);
+        if (SmoothsEdges)
+        {
+            target.CopyTo(sized.Whole);
+        }
+    }
+
+    private void Draw(SizedParts sized, uint framebuffer, Letterbox area)
+    {
+        var list = sized.Painter.Paint();
+        TriangleCount = list.Vertices.Length / 3;
+        drawer.Upload(list.Vertices);
+        if (list.BlurredBatches is not { } blurred)
+        {
+            drawer.Begin(framebuffer, area, list.Background);
+            drawer.Draw(list.Batches);
+            return;
+        }
+
+        // What will be blurred is drawn small in the first place, which makes a popup cheaper than the screen under it.
+        var (small, scratch) = (sized.Small, sized.Scratch);
+        drawer.Begin(small.Framebuffer, small.Area, list.Background);
+        drawer.Draw(list.Batches[..blurred]);
+        Blur(small, scratch, Vector2.UnitX);
+        Blur(scratch, small, Vector2.UnitY);
+        drawer.Begin(framebuffer, area, list.Background);
+        drawer.Draw(small);
+        drawer.Draw(list.Batches[blurred..]);
+    }
+
+    private void Blur(RenderTarget from, RenderTarget to, Vector2 direction)
+    {
+        drawer.Begin(to.Framebuffer, to.Area, Color.Black);
+        drawer.Draw(from, direction);
+    }
+
+    private SizedParts PartsFor(Letterbox picture)
+    {
+        if (parts is null || parts.Painter.PixelScale != picture.Scale)
+        {
+            parts?.Dispose();
+            drawer.Textures.ForgetAtlas();
+            parts = new SizedParts(gl, picture);
+        }
+
+        return parts;
+    }
+
+    /// <summary>All that depends on the size of the picture. A target is made when it is first needed.</summary>
+    private sealed class SizedParts(GL gl, Letterbox picture) : IDisposable
+    {
+        private const int BlurReduction = 4;
+
+        private readonly List<RenderTarget> made = [];
+
+        public ScenePainter Painter { get; } = new(picture.Scale);
+
+        public RenderTarget Whole => field ??= Make(1);
+
+        public RenderTarget Multisampled => field ??= Make(1, Samples);
+
+        public RenderTarget Small => field ??= Make(BlurReduction);
+
+        public RenderTarget Scratch => field ??= Make(BlurReduction);
+
+        public void Dispose() => made.ForEach(target => target.Dispose());
+
+        private RenderTarget Make(int reduction, uint samples = 0)
+        {
+            made.Add(new(gl, picture.Width / reduction, picture.Height / reduction, samples));
+            return made[^1];
+        }
+    }
+}

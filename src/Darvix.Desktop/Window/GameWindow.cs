@@ -1,0 +1,150 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Darvix.Desktop;
+
+/// <summary>The SDL window with its OpenGL context.</summary>
+public sealed unsafe class GameWindow : IClipboard, IDisposable
+{
+    private const string Title = "Darvix";
+    private const int IconSize = 128;
+    private const float MostOfDisplay = 0.9f;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* context;
+
+    /// <param name="hidden">For drawing pictures only; on Linux it then needs no display.</param>
+    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(bool hidden = false)
+    {
+        if (hidden && OperatingSystem.IsLinux())
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        }
+
+        // A finger arrives as the mouse, so both are the one touch; the click that gives the window focus counts too.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        Require(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "Cannot open a window");
+        Require(hidden || SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy"), "There is no display to open a window on");
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var size = OpeningSize();
+        window = SDL_CreateWindow(Title, size.Width, size.Height, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        Require(context is not null, "The game needs OpenGL 3.3");
+        SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>The two-letter code of the language that the player prefers, if the system says.</summary>
+    public static string? LanguageCode
+    {
+        get
+        {
+            var locales = SDL_GetPreferredLocales(null);
+            var code = locales is null || *locales is null ? null : PtrToStringUTF8((*locales)->language);
+            SDL_free(locales);
+            return code;
+        }
+    }
+
+    public GL Gl { get; }
+
+    public Letterbox Picture => Letterbox.In(PixelSize.Width, PixelSize.Height);
+
+    string IClipboard.Text { get => SDL_GetClipboardText() ?? ""; set => SDL_SetClipboardText(value); }
+
+    private (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    public static void OpenLink(string url)
+    {
+        if (!SDL_OpenURL(url))
+        {
+            Log.Warning($"Cannot open {url}: {SDL_GetError()}");
+        }
+    }
+
+    public static void AllowSleep(bool allowed) => _ = allowed ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
+
+    public void SetIcon(Engine.Texture.Patch icon)
+    {
+        fixed (uint* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    /// <summary>Draws the icon on another thread, which also warms up the SVG reader for the first screen.</summary>
+    public void LoadIcon(Stage stage, Picture icon) => Task.Run(() =>
+    {
+        var pixels = icon.Rasterise(IconSize, IconSize);
+        stage.Post(() => SetIcon(pixels));
+    });
+
+    /// <summary>A point of the window, as events give it, on the game's screen.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        return Picture.ToScreen(new(x * density, PixelSize.Height - (y * density)));
+    }
+
+    /// <summary>Turns the keyboard's text and its input method on for a field at a screen point, or off.</summary>
+    public void SetTextField(Vector2? screenPoint)
+    {
+        if (screenPoint is not { } point)
+        {
+            SDL_StopTextInput(window);
+            return;
+        }
+
+        var (pixel, density) = (Picture.ToPixel(point), SDL_GetWindowPixelDensity(window));
+        var area = new SDL_Rect { x = (int)(pixel.X / density), y = (int)((PixelSize.Height - pixel.Y) / density), w = 1, h = 24 };
+        SDL_SetTextInputArea(window, &area, 0);
+        SDL_StartTextInput(window);
+    }
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static Letterbox OpeningSize()
+    {
+        SDL_Rect display;
+        var primary = SDL_GetPrimaryDisplay();
+        var tallest = (int)(Screen.Height * Math.Max(1, SDL_GetDisplayContentScale(primary)));
+        return SDL_GetDisplayUsableBounds(primary, &display)
+            ? Letterbox.In(display.w, Math.Min(tallest, (int)(display.h * MostOfDisplay)))
+            : Letterbox.In(Screen.Width, Screen.Height);
+    }
+
+    private static void Require(bool holds, string problem)
+    {
+        if (!holds)
+        {
+            throw new StartupException(SDL_GetError() is { Length: > 0 } reason ? $"{problem} ({reason})." : $"{problem}.");
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Darvix.Dev;
+
+/// <summary>Every template and animation reads, and every sprite and phrase that a template names exists.</summary>
+public sealed class TemplateRule : IContentRule
+{
+    public void Check(CheckReport report)
+    {
+        LanguageManager.GetInstance().Load();
+        report.ExamineAll<AnimatorController>();
+        report.ExamineAll<Template>((template, _) => template.Instantiate().Destroy());
+    }
+}

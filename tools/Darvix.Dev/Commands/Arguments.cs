@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Darvix.Dev;
+
+/// <summary>A command line, read by the command's usage text: "[--idle]" is a switch, "[--seed N]" takes a value.</summary>
+public sealed class Arguments
+{
+    private readonly List<string> words = [];
+    private readonly Dictionary<string, string> options = [];
+    private readonly string usage;
+
+    public Arguments(IEnumerable<string> line, string usage)
+    {
+        this.usage = usage;
+        for (var rest = new Queue<string>(line); rest.TryDequeue(out var word);)
+        {
+            if (!word.StartsWith("--"))
+            {
+                words.Add(word);
+                continue;
+            }
+
+            options[word[2..]] = usage.Contains($"[{word}]") ? ""
+                : usage.Contains($"[{word} ") && rest.TryDequeue(out var value) ? value
+                : throw Misuse();
+        }
+    }
+
+    public string this[int index] => index < words.Count ? words[index] : throw Misuse();
+
+    public bool Has(string option) => options.ContainsKey(option);
+
+    public string? Text(string option) => options.GetValueOrDefault(option);
+
+    public T Number<T>(string option, T fallback)
+        where T : IParsable<T> =>
+        Text(option) is not { } text ? fallback : T.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw Misuse();
+
+    private DevException Misuse() => new($"expected ./dev {usage}");
+}

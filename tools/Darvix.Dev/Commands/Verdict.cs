@@ -1,0 +1,4 @@
+namespace Darvix.Dev;
+
+/// <summary>Whether what a command checks holds, and the line that it prints last.</summary>
+public readonly record struct Verdict(bool Holds, string Summary);

@@ -1,0 +1,98 @@
+using System.Runtime.CompilerServices;
+using Darvix.Desktop;
+
+namespace Darvix.Dev;
+
+/// <summary>Runs the game without a window, on a manual clock and a data folder of its own. The first fault fails the run.</summary>
+public sealed partial class GameDriver : IDisposable
+{
+    private const double DefaultPatience = 20;
+
+    private static readonly TimeSpan StepTime = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / Clock.StepsPerSecond) + 1);
+
+    private readonly int seed;
+    private readonly string resourceFolder;
+    private Host host;
+
+    private GameDriver(int seed, string? resourceFolder = null)
+    {
+        this.seed = seed;
+        this.resourceFolder = resourceFolder ?? Installation.ResourceFolder;
+        (Stage, host) = Open();
+        UIToolkit.Connect();
+    }
+
+    public Stage Stage { get; private set; }
+
+    public ManualClock WallClock { get; } = new();
+
+    public VirtualDevice Device { get; } = new();
+
+    public DataFolder Data { get; } = new(Directory.CreateTempSubdirectory("darvix-").FullName);
+
+    /// <summary>Runs before every step: where a bot acts.</summary>
+    public Action? BeforeStep { get; set; }
+
+    /// <summary>An empty stage with a host, on the game's resources or on another folder's.</summary>
+    public static GameDriver Bare(int seed = 1, string? resourceFolder = null) => new(seed, resourceFolder);
+
+    public GameDriver Step(long count = 1)
+    {
+        for (var i = 0L; i < count; i++)
+        {
+            BeforeStep?.Invoke();
+            WallClock.Advance(StepTime);
+            Stage.Step();
+            if (Stage.Faults.All is [var fault, ..])
+            {
+                Stage.Faults.Clear();
+                throw new DevException($"At {Clock.Now:0.00} s: {fault}");
+            }
+        }
+
+        return this;
+    }
+
+    public GameDriver Wait(double seconds) => Step(Clock.StepsIn(seconds));
+
+    /// <summary>Steps until the condition holds; false when it has not after that many seconds of game time.</summary>
+    public bool TryWaitUntil(Func<bool> condition, double seconds = DefaultPatience)
+    {
+        for (var left = Clock.StepsIn(seconds); !condition(); left--)
+        {
+            if (left <= 0)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    public GameDriver WaitUntil(
+        Func<bool> condition, double seconds = DefaultPatience, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        TryWaitUntil(condition, seconds) ? this : throw new DevException($"Waited {seconds} s in vain for {what}");
+
+    /// <summary>Saves what the screen shows as a PNG file.</summary>
+    public GameDriver Shot(string file)
+    {
+        Photographer.Save(file, Photographer.Capture());
+        return this;
+    }
+
+    public void Dispose()
+    {
+        Close();
+        Directory.Delete(Data.Root, recursive: true);
+    }
+
+    private (Stage, Host) Open() => (new Stage(new(resourceFolder, seed, WallClock)), Host.Start(Data, Device));
+
+    private void Close()
+    {
+        host.Dispose();
+        Stage.Dispose();
+    }
+}

@@ -1,0 +1,30 @@
+using Darvix.Desktop;
+using SkiaSharp;
+
+namespace Darvix.Dev;
+
+/// <summary>Takes pictures of the current stage through the real renderer, in a hidden window that opens at the first one.</summary>
+public static class Photographer
+{
+    private static Renderer Renderer => field ??= new Renderer(new GameWindow(hidden: true).Gl) { SmoothsEdges = true };
+
+    public static byte[] Capture() => Renderer.Capture();
+
+    /// <summary>Writes captures side by side into a PNG file; several are shrunk to half their size.</summary>
+    public static void Save(string file, params IReadOnlyList<byte[]> captures)
+    {
+        var scale = captures.Count > 1 ? 0.5f : 1;
+        using var surface = SKSurface.Create(new SKImageInfo((int)(Screen.Width * scale) * captures.Count, (int)(Screen.Height * scale)));
+        surface.Canvas.Scale(scale, -scale);
+        for (var i = 0; i < captures.Count; i++)
+        {
+            using var image = SKImage.FromPixelCopy(new(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), captures[i]);
+            surface.Canvas.DrawImage(image, i * Screen.Width, -Screen.Height, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        using var snapshot = surface.Snapshot();
+        using var png = snapshot.Encode();
+        File.WriteAllBytes(file, png.ToArray());
+    }
+}

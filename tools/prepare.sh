@@ -1,0 +1,38 @@
+# Shared by ./play, ./dev and ./test: gets the machine ready and builds.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1
+
+game_packages=(fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2)
+virtual_display_packages=(xvfb xauth)
+
+# Installs those of the given Debian packages that are missing. On other systems it does nothing.
+require_packages() {
+  command -v dpkg-query >/dev/null || return 0
+  local missing=() become=() package
+  for package in "$@"; do
+    dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null | grep -q '^installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing missing system packages: ${missing[*]}"
+  [ "$(id -u)" = 0 ] || become=(sudo)
+  if ! { "${become[@]}" apt-get update -qq &&
+    "${become[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}"; } >/dev/null 2>&1; then
+    echo "Could not install them. As root, run: apt-get install ${missing[*]}" >&2
+    exit 1
+  fi
+}
+
+# build PROJECT CONFIGURATION: silent unless it fails.
+build() {
+  command -v dotnet >/dev/null || { echo "The .NET 10 SDK is missing: there is no dotnet on the PATH." >&2; exit 1; }
+  local output
+  output=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+}
+
+# The display is tall enough for the window to open at 720 x 1280.
+on_virtual_display() {
+  require_packages "${virtual_display_packages[@]}"
+  env -u WAYLAND_DISPLAY xvfb-run --auto-servernum --server-args='-screen 0 1024x1440x24' "$@"
+}
