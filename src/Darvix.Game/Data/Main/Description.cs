@@ -61,7 +61,7 @@ public sealed partial class Description : TableRow
     public float knockbackDamageRatio { get; init; }
 
     /// <summary>A picture for the editor's palettes. No row has one.</summary>
-    public Picture? IconTexture
+    public Texture? IconTexture
     {
         get
         {

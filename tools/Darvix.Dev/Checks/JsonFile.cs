@@ -1,0 +1,34 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Darvix.Dev;
+
+/// <summary>Reads a table more strictly than the game, which would skip a misspelt column and silently keep its default.</summary>
+public static class JsonFile
+{
+    private static readonly JsonSerializerOptions Strict = new(TableJson.Options)
+    {
+        AllowTrailingCommas = false,
+        AllowDuplicateProperties = false,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    /// <summary>The document; null, and a mistake in the report, when it cannot be read.</summary>
+    public static T? Read<T>(string file, CheckReport report)
+        where T : class
+    {
+        T? document = null;
+        report.Examine(file, () =>
+        {
+            try
+            {
+                document = JsonSerializer.Deserialize<T>(File.ReadAllText(file), Strict) ?? throw new JsonException("The table is null.");
+            }
+            catch (Exception error) when (error is JsonException or IOException)
+            {
+                report.Add(file, (int)((error as JsonException)?.LineNumber ?? 0) + 1, error.Message);
+            }
+        });
+        return document;
+    }
+}
