@@ -1,6 +1,3 @@
-using System.Numerics;
-using Darvix.Engine;
-
 namespace Darvix.Dev;
 
 /// <summary>Listens to a clip for what nobody wants to hear.</summary>
