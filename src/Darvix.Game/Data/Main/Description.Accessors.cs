@@ -33,6 +33,10 @@ public sealed partial class Description
 
     // Spawners.
     public GenerateType generateType => (GenerateType)intParameter0;
+
+    /// <summary>Whether the spawner brings a member of the player's squad.</summary>
+    public bool IsPlayerSpawner => type == Type.Shot && generateType is >= GenerateType.player1 and <= GenerateType.player3;
+
     public int intTeamSide => intParameter1;
     public int intValidWave => intParameter2;
     public int intCountMap => intParameter2;

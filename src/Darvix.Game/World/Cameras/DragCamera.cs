@@ -3,10 +3,6 @@ namespace Darvix;
 /// <summary>A camera that the player turns by dragging. It glides after its goal and never jumps.</summary>
 public abstract class DragCamera : Component
 {
-    /// <summary>The middle of a tilt ratio, to which it springs back.</summary>
-    protected const float Level = 0.5f;
-
-    private const float SpringBack = 0.1f;
     private const float PositionEasing = 0.1f;
     private const float RotationEasing = 0.09f;
 
@@ -20,8 +16,6 @@ public abstract class DragCamera : Component
     public abstract void UpdateDragInfo(Vector2 drag, Vector2 camDrag, float spread);
 
     protected static float Ratio(float value) => Math.Clamp(value, 0, 1);
-
-    protected static float SprungBack(float ratio, float t) => ratio + ((Level - ratio) * t * SpringBack);
 
     protected static Vector3 Heading(float pitch, float yaw) => Vector3.UnitZ.Rotated(Rotations.Euler(pitch, yaw, 0));
 

@@ -1,6 +1,6 @@
 namespace Darvix;
 
-/// <summary>The second world's camera. It looks straight at the constellation; a drag tilts the view a little, and it springs back.</summary>
+/// <summary>The second world's camera. A drag tilts its view of the constellation a little, and it springs back.</summary>
 public sealed class ModelViewCamera : DragCamera
 {
     private const float Distance = 4;
@@ -8,8 +8,8 @@ public sealed class ModelViewCamera : DragCamera
     private const float RatioPerDrag = 0.5f;
     private const float MinAxisShare = 0.1f;
 
-    private readonly Axis vertical = new();
-    private readonly Axis horizontal = new();
+    private readonly DraggedRatio vertical = new(DraggedRatio.Level);
+    private readonly DraggedRatio horizontal = new(DraggedRatio.Level);
 
     public float DistanceLookAtRatioXAlpha { get => vertical.Value; set => vertical.Value = value; }
 
@@ -23,49 +23,25 @@ public sealed class ModelViewCamera : DragCamera
     public override void UpdateDragInfo(Vector2 drag, Vector2 camDrag, float spread)
     {
         var direction = drag.Normalized();
-        vertical.Drag(direction.Y, camDrag.Y);
-        horizontal.Drag(direction.X, camDrag.X);
+        Drag(vertical, direction.Y, camDrag.Y);
+        Drag(horizontal, direction.X, camDrag.X);
     }
 
     /// <summary>One step, <paramref name="t"/> being its length in sixtieths of a second.</summary>
     public void UpdateModelViewCamera(float t)
     {
-        horizontal.Update(IsHeld, t);
-        vertical.Update(IsHeld, t);
+        horizontal.FollowOrSpringBack(IsHeld, t);
+        vertical.FollowOrSpringBack(IsHeld, t);
         Glide(getCameraNewPositionDirection * -Distance, Vector3.Zero, t);
     }
 
     protected override void OnStep() => UpdateModelViewCamera(1);
 
-    private sealed class Axis
+    private static void Drag(DraggedRatio axis, float share, float distance)
     {
-        private readonly Momentum momentum = new();
-
-        public float Value { get; set => field = Ratio(value); } = Level;
-
-        public float Target { get; set; } = Level;
-
-        public void Drag(float share, float distance)
+        if (Math.Abs(share) > MinAxisShare)
         {
-            if (Math.Abs(share) > MinAxisShare)
-            {
-                Target = Ratio(Target - (RatioPerDrag * distance));
-            }
-        }
-
-        public void Update(bool isHeld, float t)
-        {
-            if (!isHeld)
-            {
-                Target = SprungBack(Value, t);
-            }
-
-            var change = Target - Value;
-            Value = Target;
-            if (momentum.Coast(change, isHeld, t) is { } coasted)
-            {
-                Value = Target = Ratio(Value + coasted);
-            }
+            axis.Target -= RatioPerDrag * distance;
         }
     }
 }

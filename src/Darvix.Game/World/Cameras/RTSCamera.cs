@@ -21,11 +21,9 @@ public sealed class RTSCamera : DragCamera
 
     private static readonly Vector3 posLookAtPivot = Vector3.Zero;
 
-    private readonly Momentum zoomMomentum = new();
-    private readonly Momentum tiltMomentum = new();
+    private readonly DraggedRatio zoom = new(1);
+    private readonly DraggedRatio tilt = new(DraggedRatio.Level);
     private readonly Momentum yawMomentum = new();
-    private float zoomTarget = 1;
-    private float tiltTarget = Level;
     private float yawTarget;
     private float yaw;
 
@@ -39,10 +37,10 @@ public sealed class RTSCamera : DragCamera
     public Vector3 TargetLookAt { get; set; }
 
     /// <summary>The zoom, from near and low at 0 to far and high at 1.</summary>
-    public float DistanceLookAtRatio { get; set => field = Ratio(value); } = 1;
+    public float DistanceLookAtRatio { get => zoom.Value; set => zoom.Value = value; }
 
     /// <summary>The tilt that a drag adds to the pitch.</summary>
-    public float DistanceLookAtRatioAlpha { get; set => field = Ratio(value); } = Level;
+    public float DistanceLookAtRatioAlpha { get => tilt.Value; set => tilt.Value = value; }
 
     /// <summary>From the centre of the orbit toward where the camera belongs.</summary>
     public Vector3 getCameraNewPositionDirection => Heading(Pitch, MathUtil.NormalizeDegree(yaw));
@@ -70,8 +68,8 @@ public sealed class RTSCamera : DragCamera
     {
         TargetLookAt = Vector3.Zero;
         DistanceLookAtRatio = BattleZoom;
-        zoomTarget = type == TYPE.INGAME ? BattleZoom : 0;
-        DistanceLookAtRatioAlpha = tiltTarget = 0;
+        zoom.Target = type == TYPE.INGAME ? BattleZoom : 0;
+        DistanceLookAtRatioAlpha = tilt.Target = 0;
         (yaw, yawTarget) = (StartYaw, RestYaw);
         Transform.Position = Goal;
         Transform.LookAt(posLookAtPivot);
@@ -80,10 +78,10 @@ public sealed class RTSCamera : DragCamera
     public override void UpdateDragInfo(Vector2 drag, Vector2 camDrag, float spread)
     {
         var share = Vector2.Abs(drag.Normalized());
-        zoomTarget = Ratio(zoomTarget - (ZoomPerSpread * spread));
+        zoom.Target -= ZoomPerSpread * spread;
         if (share.Y > MinAxisShare)
         {
-            tiltTarget = Ratio(tiltTarget - (TiltPerDrag * camDrag.Y));
+            tilt.Target -= TiltPerDrag * camDrag.Y;
         }
 
         if (share.X > MinAxisShare)
@@ -95,8 +93,8 @@ public sealed class RTSCamera : DragCamera
     /// <summary>One step, <paramref name="t"/> being its length in sixtieths of a second.</summary>
     public void UpdateRtsCamera(float t)
     {
-        UpdateZoom(t);
-        UpdateTilt(t);
+        zoom.Follow(IsHeld, t);
+        tilt.FollowOrSpringBack(IsHeld, t);
         UpdateYaw(t);
         Glide(Goal, TargetLookAt, t);
     }
@@ -105,31 +103,6 @@ public sealed class RTSCamera : DragCamera
     public void Plop(float amount) => Transform.LocalPosition += Vector3.UnitY * amount;
 
     protected override void OnStep() => UpdateRtsCamera(1);
-
-    private void UpdateZoom(float t)
-    {
-        var change = zoomTarget - DistanceLookAtRatio;
-        DistanceLookAtRatio = zoomTarget;
-        if (zoomMomentum.Coast(change, IsHeld, t) is { } coasted)
-        {
-            DistanceLookAtRatio = zoomTarget = Ratio(DistanceLookAtRatio + coasted);
-        }
-    }
-
-    private void UpdateTilt(float t)
-    {
-        if (!IsHeld)
-        {
-            tiltTarget = SprungBack(DistanceLookAtRatioAlpha, t);
-        }
-
-        var change = tiltTarget - DistanceLookAtRatioAlpha;
-        DistanceLookAtRatioAlpha = tiltTarget;
-        if (tiltMomentum.Coast(change, IsHeld, t) is { } coasted)
-        {
-            DistanceLookAtRatioAlpha = tiltTarget = Ratio(DistanceLookAtRatioAlpha + coasted);
-        }
-    }
 
     private void UpdateYaw(float t)
     {

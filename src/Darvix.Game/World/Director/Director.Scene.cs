@@ -4,7 +4,7 @@ namespace Darvix;
 
 public sealed partial class Director
 {
-    /// <summary>One wave: it waits for its start trigger, fires its spawners, and ends when they have spawned and its end trigger holds.</summary>
+    /// <summary>One wave: its start trigger fires its spawners, and once they have spawned its end trigger ends it.</summary>
     public sealed partial class Scene
     {
         /// <summary>The message of a wave without a banner.</summary>
@@ -45,7 +45,8 @@ public sealed partial class Director
         public bool IsGeneratedPlayer { get; private set; }
 
         /// <summary>Makes the scene ready to play. Without this it is mere data, as the editor uses it.</summary>
-        public void Initialize(int index, func_type type_forAction, int forActionValue, func_type type_forCut, int forCutValue, string? message)
+        public void Initialize(
+            int index, func_type type_forAction, int forActionValue, func_type type_forCut, int forCutValue, string? message)
         {
             this.index = index;
             (funcType_ForAction, value_forAction) = (type_forAction, forActionValue);
@@ -77,8 +78,7 @@ public sealed partial class Director
                     return false;
                 }
 
-                IsGeneratedPlayer |= spawner.description.generateType is >= Description.GenerateType.player1
-                    and <= Description.GenerateType.player3;
+                IsGeneratedPlayer |= spawner.description.IsPlayerSpawner;
             }
 
             return true;
@@ -114,7 +114,8 @@ public sealed partial class Director
             }
         }
 
-        private bool Holds(func_type trigger, int value) => !TryGetTriggerFunc(out var test, trigger) || test(value, fsm.GetCurrentUpdateCount());
+        private bool Holds(func_type trigger, int value) =>
+            !TryGetTriggerFunc(out var test, trigger) || test(value, fsm.GetCurrentUpdateCount());
 
         private void StartWave()
         {

@@ -1,6 +1,6 @@
 namespace Darvix;
 
-/// <summary>One hexagonal tile of the field. It lasts as long as the world; each map only changes the cell entity that stands on it.</summary>
+/// <summary>One tile of the field. It lasts as long as the world; a map only changes the cell entity that stands on it.</summary>
 public sealed class Cell : Component, IClickListener
 {
     private const float PunchSeconds = 4;

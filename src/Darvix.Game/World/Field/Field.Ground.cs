@@ -41,7 +41,8 @@ public sealed partial class Field
     }
 
     /// <summary>The whole ground, including what is still about to appear.</summary>
-    public SerializeInfo GetSerializeInfo() => new() { entitySerializeInfos = [.. tiles.Select(RecordOf).Where(record => record is not null)] };
+    public SerializeInfo GetSerializeInfo() =>
+        new() { entitySerializeInfos = [.. tiles.Select(RecordOf).Where(record => record is not null)] };
 
     private EntityPersist.SerializeInfo? RecordOf(Cell cell) =>
         cell.getCellEntity?.comPersist?.GetSerializeInfo() ?? pending.GetValueOrDefault(cell)?.Record;
@@ -49,7 +50,7 @@ public sealed partial class Field
     private IEnumerator<Wait> coCreateEntityCell(
         float delay, Cell cell, EntityPersist.SerializeInfo record, EntityPersist.Additional? additional)
     {
-        if (Instance.descriptionManager.GetByID(record.id) is not { } row || Registry.CreateCell(row, cell) is not { comCell: { } ground } entity)
+        if (Registry.CreateCell(Instance.descriptionManager.GetByID(record.id), cell) is not { comCell: { } ground } entity)
         {
             yield break;
         }
@@ -81,7 +82,7 @@ public sealed partial class Field
         }
 
         cell.setCellEntity = entity;
-        if (row.isReposition)
+        if (entity.GetDescription().isReposition)
         {
             repositionableCell.Add(cell);
         }

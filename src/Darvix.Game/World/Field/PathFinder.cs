@@ -35,7 +35,8 @@ public sealed class PathFinder
     /// <summary>The way through walls, holes and units alike.</summary>
     public List<Cell> GetPathForce(Field field, Entity e, Cell from, Cell to, bool isFilter) => Search(field, e, from, to, isForce: true);
 
-    public bool IsReachAble(Field field, Cell from, Cell to, int range) => GetPath(field, from, to).Count is > 0 and var length && length <= range;
+    public bool IsReachAble(Field field, Cell from, Cell to, int range) =>
+        GetPath(field, from, to).Count is > 0 and var length && length <= range;
 
     private List<Cell> Search(Field field, Entity? e, Cell from, Cell to, bool isForce)
     {

@@ -80,7 +80,8 @@ public sealed class Sky : Component
     {
         if (material is { } shown)
         {
-            Set(shown.GetColor(Up), shown.GetColor(Down), shown.Tint, shown.GetFloat(Power01), shown.GetFloat(Power02), isInitialize: false);
+            var (power01, power02) = (shown.GetFloat(Power01), shown.GetFloat(Power02));
+            Set(shown.GetColor(Up), shown.GetColor(Down), shown.Tint, power01, power02, isInitialize: false);
         }
     }
 

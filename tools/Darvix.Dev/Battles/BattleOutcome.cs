@@ -1,0 +1,9 @@
+namespace Darvix.Dev;
+
+/// <summary>A battle is won when its last wave has ended, and lost when the whole squad has died.</summary>
+public enum BattleOutcome
+{
+    Undecided,
+    Won,
+    Lost,
+}
