@@ -3,6 +3,16 @@ namespace Darvix;
 // Every way to make an entity answers null for a row that is missing or of another kind.
 public sealed partial class Entities
 {
+    /// <summary>The template key of a unit's body.</summary>
+    public static string BodyOf(Description desc, bool bAttacker) => (desc.type, desc.strUnitType) switch
+    {
+        (Description.Type.Unit, _) => bAttacker ? "playerBody" : "enemyBody",
+        (_, UnitClass.Summoner) => "traumaABody",
+        (_, UnitClass.Puncher) => "traumaBBody",
+        (_, "supporter_a") => "supporterABody",
+        _ => "enemyBody",
+    };
+
     public Entity? CreateUnit(Description? description, Cell pos, Vector3 dir, bool bAttacker, bool bNeutral, int waveIndex) =>
         description is not null && description.IsDescriptionTypeUnit()
             ? CreateEntity(UIDManager.NO_UID, description, pos, dir, bAttacker, bNeutral, waveIndex)
@@ -80,15 +90,6 @@ public sealed partial class Entities
 
         return body;
     }
-
-    private static string BodyOf(Description desc, bool bAttacker) => (desc.type, desc.strUnitType) switch
-    {
-        (Description.Type.Unit, _) => bAttacker ? "playerBody" : "enemyBody",
-        (_, "trauma_a") => "traumaABody",
-        (_, "trauma_b") => "traumaBBody",
-        (_, "supporter_a") => "supporterABody",
-        _ => "enemyBody",
-    };
 
     private static SceneObject? MakeFromTemplate(string key) => Instance.descriptionManager.GetResourceTemplate(key)?.Instantiate();
 

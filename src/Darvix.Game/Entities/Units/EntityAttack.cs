@@ -6,6 +6,9 @@ namespace Darvix;
 /// <summary>A unit's weapons and its normal attack: it strikes the target that the brain names, in a fixed cycle.</summary>
 public sealed partial class EntityAttack : UnitComponent
 {
+    public const string LeftHand = "LefttHandBone_01";
+    public const string RightHand = "RightHandBone_01";
+
     private const float ArrowReleaseTime = 0.73333335f;
     private const float ArrowFlightTime = 0.35f;
     private const float TurnRate = 5;
@@ -51,8 +54,8 @@ public sealed partial class EntityAttack : UnitComponent
     public override void OnCreate()
     {
         specialAttack = new SpecialAttack(description);
-        Equip(description.strLHWeaponTemplate, "LefttHandBone_01");
-        Equip(description.strRHWeaponTemplate, "RightHandBone_01");
+        Equip(description.strLHWeaponTemplate, LeftHand);
+        Equip(description.strRHWeaponTemplate, RightHand);
         InitializeFSM_attack();
     }
 
