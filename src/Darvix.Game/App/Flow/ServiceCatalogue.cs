@@ -1,0 +1,25 @@
+using Offer = Vantrel.Store.Description;
+
+namespace Darvix;
+
+/// <summary>Tells the platform store and the games service what the tables hold for them.</summary>
+internal static class ServiceCatalogue
+{
+    public static void Publish()
+    {
+        Host.Store.Products = [.. Instance.storeManager.Product.Values.Select(ProductOf)];
+        Host.Games.Achievements =
+            [.. Instance.achievementManager.Achievement.Values.Select(row => new ServiceAchievement(row.GPGSID, row.name, row.iconName))];
+    }
+
+    private static StoreProduct ProductOf(Offer offer)
+    {
+        var (phrase, amount) = offer.id switch
+        {
+            Vantrel.Store.DescriptionManager.StarterPackage => ("starter_package", 0),
+            Vantrel.Store.DescriptionManager.PremiumPackage => ("premium_package", 0),
+            _ => (offer.MetaName, offer.Value),
+        };
+        return new StoreProduct(offer.PurchaseID, phrase, amount, offer.iconName, offer.Cost);
+    }
+}
