@@ -40,7 +40,7 @@ public static partial class Instance
 
     public static UIWindowManager windowManager { get => Get<UIWindowManager>(); set => Set(value); }
 
-    // public static GameSceneManager gameSceneManager { get => Get<GameSceneManager>(); set => Set(value); }
+    public static GameSceneManager gameSceneManager { get => Get<GameSceneManager>(); set => Set(value); }
 
     // public static ToolSceneManager toolSceneManager { get => Get<ToolSceneManager>(); set => Set(value); }
 

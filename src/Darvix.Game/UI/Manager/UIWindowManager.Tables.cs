@@ -13,10 +13,13 @@ public sealed partial class UIWindowManager
 
         Add<UIWindowMessageYesOrNo>(WINDOW_MESSAGE_YESORNO, SYSTEM, template: "UIWindowGameMessageYesOrNo");
 
-        // Add<UIWindowLauncherConnection>(WINDOW_LAUNCHER_CONNECTION, FORCE_IN);
+        Add<UIWindowLauncherConnection>(WINDOW_LAUNCHER_CONNECTION, FORCE_IN);
 
-        // Add<UIWindowLauncherLogin>(WINDOW_LAUNCHER_LOGIN, FORCE_IN);
+        Add<UIWindowLauncherLogin>(WINDOW_LAUNCHER_LOGIN, FORCE_IN);
     }
+
+    /// <summary>All that a game scene without tables can show.</summary>
+    public void RegisterForFailure() => Add<UIWindowMessageOK>(WINDOW_MESSAGE_OK, SYSTEM, template: "UIWindowGameMessageOK");
 
     public void RegisterForGame()
     {
