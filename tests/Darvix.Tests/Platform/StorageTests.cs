@@ -1,12 +1,13 @@
+using Darvix.Dev;
 using Darvix.Platform;
 
 namespace Darvix.Tests;
 
 public sealed class StorageTests : IDisposable
 {
-    private readonly BareRun run = new();
+    private readonly GameDriver game = GameDriver.Bare();
 
-    public void Dispose() => run.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData("")]
@@ -16,7 +17,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("""{"kept": 1, "nested": {}}""")]
     public void ADamagedPreferenceFileIsSetAsideAndDefaultsApply(string text)
     {
-        var file = Path.Join(run.Home, "damaged.json");
+        var file = Path.Join(game.Data.Root, "damaged.json");
         File.WriteAllText(file, text);
 
         var preferences = new Preferences(file);
@@ -31,7 +32,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void AFailedSaveKeepsTheOldFileAndIsTriedAgain()
     {
-        var file = Path.Join(run.Home, "blocked.json");
+        var file = Path.Join(game.Data.Root, "blocked.json");
         var preferences = new Preferences(file);
         preferences.SetInt("key", 1);
         preferences.Save();
@@ -52,7 +53,7 @@ public sealed class StorageTests : IDisposable
         FileHelper.CreateDirectoryInDocuments("Map");
         FileHelper.writeStringToDocumentsFile("{}", "/Map/island.json");
 
-        Assert.Equal("{}\n", File.ReadAllText(Path.Join(run.Home, "Map", "island.json")));
+        Assert.Equal("{}\n", File.ReadAllText(Path.Join(game.Data.Root, "Map", "island.json")));
         Assert.Null(FileHelper.readStringFromDocumentsFile("Map/other.json"));
         Assert.Throws<ArgumentException>(() => FileHelper.writeStringToDocumentsFile("{}", "Map/../../island.json"));
     }

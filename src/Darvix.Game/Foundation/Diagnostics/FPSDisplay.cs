@@ -10,7 +10,8 @@ public sealed class FPSDisplay : Component
 
     public FPSDisplay() => Enabled = false;
 
-    protected override void OnResumed() => reading = Resources.Require<Template>("UI/FrameTime").Instantiate(Object).Child<Label>("reading");
+    protected override void OnResumed() =>
+        reading = Resources.Require<Template>("UI/FrameTime").Instantiate(Object).Child<Label>("reading");
 
     protected override void OnSuspended() => reading?.Object.Parent?.Destroy();
 

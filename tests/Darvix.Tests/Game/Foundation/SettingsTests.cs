@@ -1,3 +1,4 @@
+using Darvix.Dev;
 using Darvix.Platform;
 using Vantrel.Application;
 
@@ -5,19 +6,23 @@ namespace Darvix.Tests;
 
 public sealed class SettingsTests : IDisposable
 {
-    private readonly BareRun run = new();
+    private readonly GameDriver game = GameDriver.Bare();
 
-    public void Dispose() => run.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void OptionsSurviveAQuitAndNothingElseDoes()
     {
-        Instance.Initialize();
-        Instance.EnableGuideGalaxy = false;
-        Instance.EnableMusic = false;
-        Instance.SetForceApplication(true);
+        using (Host.Start(game.Data, game.Device))
+        {
+            Instance.Initialize();
+            Instance.EnableGuideGalaxy = false;
+            Instance.EnableMusic = false;
+            Instance.SetForceApplication(true);
+        }
 
-        run.Relaunch();
+        using var nextRun = new Stage(game.Stage.Settings);
+        using var host = Host.Start(game.Data, game.Device);
         Instance.Initialize();
 
         Assert.Equal((false, false, true), (Instance.EnableMusic, Instance.EnableGuideGalaxy, Instance.EnableGuideTrauma));
@@ -31,7 +36,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData(SceneNames.Development, true, SceneNames.Launcher)]
     public void ARestartLoadsTheEntrySceneAndDropsDelayedCalls(string scene, bool testPlay, string entry)
     {
-        run.Enter(scene);
+        Enter(scene);
         Instance.SetForceApplication(testPlay);
         List<string> calls = [];
         Coroutiner.CallDelayed(0, () => calls.Add("before"));
@@ -39,9 +44,9 @@ public sealed class SettingsTests : IDisposable
         Assert.Empty(calls);
 
         Instance.Restart();
-        run.Wait(0.5);
+        game.Wait(0.5);
         Coroutiner.CallDelayed(1, () => calls.Add("after"));
-        run.Wait(1);
+        game.Wait(1);
 
         Assert.Equal(entry, Stage.Current.SceneName);
         Assert.Equal(["before", "after"], calls);
@@ -53,7 +58,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("French", "english", false)]
     public void TheFirstLanguageIsTheDevicesIfTheGameSpeaksIt(string display, string language, bool stored)
     {
-        run.Enter(SceneNames.Application).Device.DisplayLanguage = display;
+        Enter(SceneNames.Application).Device.DisplayLanguage = display;
 
         LanguageManager.GetInstance().Load();
 
@@ -64,7 +69,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void AChosenLanguageTakesOverAtTheNextLoad()
     {
-        run.Enter(SceneNames.Application).Device.DisplayLanguage = "Korean";
+        Enter(SceneNames.Application).Device.DisplayLanguage = "Korean";
         var languages = LanguageManager.GetInstance();
         languages.Load();
 
@@ -82,6 +87,13 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal("no_such_key", LanguageManager.Text("no_such_key"));
 
         Assert.Contains("no_such_key", Assert.Single(Stage.Current.Faults.All));
-        Stage.Current.Faults.Clear();
+    }
+
+    private GameDriver Enter(string scene)
+    {
+        game.Stage.AddScene(SceneNames.Launcher, () => { });
+        game.Stage.AddScene(scene, () => { });
+        game.Stage.LoadScene(scene);
+        return game.Step();
     }
 }

@@ -1,8 +1,10 @@
+using Darvix.Dev;
+
 namespace Darvix.Tests;
 
 public sealed class TimingTests : IDisposable
 {
-    private readonly BareRun run = new();
+    private readonly GameDriver game = GameDriver.Bare();
 
     private enum Light
     {
@@ -10,7 +12,7 @@ public sealed class TimingTests : IDisposable
         Green,
     }
 
-    public void Dispose() => run.Dispose();
+    public void Dispose() => game.Dispose();
 
     [Fact]
     public void ASwitchLeavesThenEntersAndNeverReenters()

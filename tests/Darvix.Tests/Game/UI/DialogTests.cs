@@ -45,7 +45,7 @@ public sealed class DialogTests : WindowScene
     public void APressThatTravelsFarIsNoClick(int pixels, int expectedRuns)
     {
         Windows.ShowWindowMessageOK("", () => runs++);
-        Run.Wait(1);
+        Game.Wait(1);
 
         Touch(Ok.Object.Child("ok"), new Vector2(pixels, 0));
 
@@ -58,7 +58,7 @@ public sealed class DialogTests : WindowScene
         Windows.ShowWindowMessageOK("first", () => Windows.ShowWindowMessageOK("second", () => runs++));
 
         PressBack();
-        Run.Wait(1);
+        Game.Wait(1);
         Assert.Equal("second", Ok.Object.Child<Label>("message").Text);
 
         Touch(Ok.Object.Child("ok"));
@@ -75,7 +75,7 @@ public sealed class DialogTests : WindowScene
         PressBack();
 
         Assert.Equal(LanguageManager.Text(key) + ending, Ok.Object.Child<Label>("message").Text);
-        Assert.Equal(opensStore ? [Host.Links.StorePage] : [], Run.Device.OpenedLinks);
+        Assert.Equal(opensStore ? [Host.Links.StorePage] : [], Game.Device.OpenedLinks);
         Assert.Equal(1, runs);
     }
 
@@ -89,6 +89,5 @@ public sealed class DialogTests : WindowScene
             Stage.Current.Faults.All,
             fault => Assert.StartsWith("Not Found GameObject ok/nowhere", fault),
             fault => Assert.StartsWith("Not Found Component ButtonDelegator from message", fault));
-        Stage.Current.Faults.Clear();
     }
 }

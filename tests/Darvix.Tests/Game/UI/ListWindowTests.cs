@@ -20,20 +20,20 @@ public sealed class ListWindowTests : WindowScene
     {
         var window = AddList(slotted);
         Windows.Show(window.HWND);
-        Run.Wait(1);
+        Game.Wait(1);
         var rows = window.Object.Child("UIGrid");
         var top = PlaceOf(rows.Children[0]);
 
         Touch(rows.Children[1]);
         Touch(rows.Children[6]);
         Touch(rows.Children[3], new Vector2(0, 100));
-        Run.Wait(2);
+        Game.Wait(2);
         Assert.True(PlaceOf(rows.Children[0]).Y >= top.Y + 100);
         Assert.Equal([1], clicked);
 
         Windows.Hide(window.HWND);
         Windows.Show(window.HWND);
-        Run.Wait(1);
+        Game.Wait(1);
         Assert.Equal(RowCount, rows.Children.Length);
         Assert.Equal(top.Y, PlaceOf(rows.Children[0]).Y, 0.1f);
 

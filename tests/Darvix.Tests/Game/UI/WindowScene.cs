@@ -1,3 +1,4 @@
+using Darvix.Dev;
 using static Darvix.UIWindow;
 
 namespace Darvix.Tests;
@@ -20,9 +21,9 @@ public abstract class WindowScene : IDisposable
 
     protected UIWindow Question { get; }
 
-    private protected BareRun Run { get; } = new();
+    protected GameDriver Game { get; } = GameDriver.Bare();
 
-    public void Dispose() => Run.Dispose();
+    public void Dispose() => Game.Dispose();
 
     protected static Vector2 PlaceOf(SceneObject widget) => WidgetTree.ScreenPointOf(widget);
 
@@ -34,21 +35,10 @@ public abstract class WindowScene : IDisposable
         return window;
     }
 
-    /// <summary>Presses a widget, and lets go after moving by <paramref name="drag"/>.</summary>
-    protected void Touch(SceneObject widget, Vector2 drag = default)
-    {
-        var (input, start) = (Stage.Current.Input, PlaceOf(widget));
-        input.Press(start);
-        Stage.Current.Step();
-        input.Move(start + drag);
-        input.Release(start + drag);
-        while (!input.IsIdle)
-        {
-            Stage.Current.Step();
-        }
-    }
+    /// <summary>Presses where a widget is, whether or not it can be reached, and lets go after <paramref name="drag"/>.</summary>
+    protected void Touch(SceneObject widget, Vector2 drag = default) => Game.Drag(PlaceOf(widget), PlaceOf(widget) + drag);
 
-    protected void Settle() => Run.Wait(tweenDuration);
+    protected void Settle() => Game.Wait(tweenDuration);
 
     protected void PressBack() => Windows.GetLastEscapeWindow()?.Escape();
 }

@@ -85,9 +85,9 @@ public sealed class WindowStackTests : WindowScene
         (store.Showing, store.Hidden) = (() => hooks.Add("show"), () => hooks.Add("hide"));
 
         Windows.Hide(store.HWND);
-        Run.Wait(0.1);
+        Game.Wait(0.1);
         Windows.Show(store.HWND);
-        Run.Wait(1);
+        Game.Wait(1);
 
         Assert.Equal(["hide", "show"], hooks);
         Assert.True(store.Object.Require<Panel>() is { IsRunning: true, Alpha: 1, TakesInput: true });
