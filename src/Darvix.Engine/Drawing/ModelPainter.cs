@@ -49,13 +49,15 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
         translucent.Clear();
     }
 
-    public void Add(Model model, Matrix4x4 toWorld, Vector4 shade)
+    /// <summary>Keeps a placement's position and size, but turns it by <paramref name="roll"/> from facing the camera.</summary>
+    public Matrix4x4 FaceCamera(in Matrix4x4 toWorld, Quaternion roll)
     {
-        if (model.Billboard)
-        {
-            toWorld = ((toWorld with { Translation = Vector3.Zero }) * facing) with { Translation = toWorld.Translation };
-        }
+        var size = Matrix4x4.CreateScale(toWorld.X.Length(), toWorld.Y.Length(), toWorld.Z.Length());
+        return (Matrix4x4.Transform(size, roll) * facing) with { Translation = toWorld.Translation };
+    }
 
+    public void Add(Model model, in Matrix4x4 toWorld, Vector4 shade)
+    {
         var center = Vector3.Transform(model.Mesh.Center, toWorld);
         if (shade.W < Faintest || !(model is Poster || IsInView(center, model.Mesh.Size, toWorld)))
         {

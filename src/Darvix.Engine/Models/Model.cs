@@ -18,7 +18,7 @@ public class Model : Component
     /// <summary>Adds light to what lies behind instead of covering it.</summary>
     public bool Additive { get; set; }
 
-    /// <summary>Always shows its xy plane to the camera.</summary>
+    /// <summary>Always shows its xy plane to the camera, however its parents are turned.</summary>
     public bool Billboard { get; set; }
 
     /// <summary>The extent of the mesh at the object's scale.</summary>
@@ -26,5 +26,8 @@ public class Model : Component
 
     internal virtual Vector4 Shade => Material.Color.Vector * Material.Tint.Vector * new Vector4(2, 2, 2, 2 * Alpha);
 
-    internal virtual void Paint(ModelPainter painter) => painter.Add(this, Transform.Matrix, Shade);
+    internal virtual void Paint(ModelPainter painter) => painter.Add(this, Placement(painter), Shade);
+
+    private protected Matrix4x4 Placement(ModelPainter painter) =>
+        Billboard ? painter.FaceCamera(Transform.Matrix, Transform.LocalRotation) : Transform.Matrix;
 }

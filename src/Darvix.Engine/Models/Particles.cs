@@ -68,6 +68,7 @@ public sealed class Particles : Model
         var rotation = Aim ? Rotations.Look(velocity) : Rotations.About(axis, Spin * (seconds + Noise.Unit(seed, 11)));
         var scale = float.Lerp(Size.X, Size.Y, age) * float.Lerp(0.7f, 1.2f, Noise.Unit(seed, 12));
         var opacity = Math.Min(Loop || Inward ? age / FadeInShare : 1, Math.Min(1, (1 - age) / FadeOutShare));
-        painter.Add(this, Rotations.Compose(position, rotation, new(scale)) * Transform.Matrix, Shade * new Vector4(1, 1, 1, opacity));
+        var toWorld = Rotations.Compose(position, rotation, new(scale)) * Transform.Matrix;
+        painter.Add(this, Billboard ? painter.FaceCamera(toWorld, rotation) : toWorld, Shade * new Vector4(1, 1, 1, opacity));
     }
 }
