@@ -19,5 +19,5 @@ public sealed partial class Host
     private static OnlineServices Online => Current.online ?? throw new InvalidOperationException("This run has no online services.");
 
     /// <summary>Gives the run its online services. The editor needs none.</summary>
-    public void Connect(OnlineServices services) => online = services;
+    public static void Connect(OnlineServices services) => Current.online = services;
 }

@@ -94,5 +94,6 @@ public sealed partial class GameDriver : IDisposable
     {
         host.Dispose();
         Stage.Dispose();
+        backend?.Dispose();
     }
 }

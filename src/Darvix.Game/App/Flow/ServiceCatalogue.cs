@@ -8,9 +8,10 @@ internal static class ServiceCatalogue
     public static void Publish()
     {
         Host.Store.Products = [.. Instance.storeManager.Product.Values.Select(ProductOf)];
-        Host.Games.Achievements =
-            [.. Instance.achievementManager.Achievement.Values.Select(row => new ServiceAchievement(row.GPGSID, row.name, row.iconName))];
+        Host.Games.Achievements = [.. Instance.achievementManager.Achievement.Values.Select(AchievementOf)];
     }
+
+    private static ServiceAchievement AchievementOf(Vantrel.Achievement.Description row) => new(row.GPGSID, row.name, $"Medal{row.type}");
 
     private static StoreProduct ProductOf(Offer offer)
     {

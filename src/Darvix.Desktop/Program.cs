@@ -1,0 +1,44 @@
+using Darvix.Backend;
+using Darvix.Platform;
+
+namespace Darvix.Desktop;
+
+internal static class Program
+{
+    private const string Editor = "--editor";
+    private const string Authoring = "--authoring";
+
+    private static int Main(string[] arguments)
+    {
+        var (editing, authoring) = (arguments.Contains(Editor), arguments.Contains(Authoring));
+        if (arguments.Except([Editor, Authoring]).Any() || (authoring && !editing))
+        {
+            Console.Error.WriteLine($"Usage: play [{Editor} [{Authoring}]]");
+            return 2;
+        }
+
+        try
+        {
+            Play(editing, authoring);
+            return 0;
+        }
+        catch (Exception exception) when (exception is StartupException or BackendException or IOException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(bool editing, bool authoring)
+    {
+        using var host = new DesktopHost(authoring);
+        if (!editing)
+        {
+            var backend = host.Own(new LocalBackend(new Random(), Log.Error));
+            Host.Connect(OnlineServices.Local(backend, host.Own(new WorkerTransport())));
+        }
+
+        Game.Start(editing ? SceneNames.Development : SceneNames.Launcher);
+        host.Run();
+    }
+}

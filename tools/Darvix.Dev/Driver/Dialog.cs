@@ -1,0 +1,17 @@
+namespace Darvix.Dev;
+
+/// <summary>The OK or yes/no dialog that is on the screen.</summary>
+public sealed class Dialog(GameDriver game, UIWindow window)
+{
+    public string Message => window.Object.Child<Label>("message").Text;
+
+    public bool IsQuestion => window is UIWindowMessageYesOrNo;
+
+    public GameDriver Ok() => Answer("ok");
+
+    public GameDriver Yes() => Answer("yes");
+
+    public GameDriver No() => Answer("no");
+
+    private GameDriver Answer(string button) => game.Tap(window.Object.Child(button));
+}
