@@ -22,6 +22,6 @@ public static class Noise
     public static int SeedAt(Vector3 point)
     {
         var cell = Vector3.Round(point * 211);
-        return ((int)cell.X * 73856093) ^ ((int)cell.Y * 19349663) ^ ((int)cell.Z * 83492791);
+        return (((((int)cell.X * 73856093) + (int)cell.Y) * 19349663) + (int)cell.Z) * 83492791;
     }
 }

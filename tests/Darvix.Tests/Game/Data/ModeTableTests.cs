@@ -68,7 +68,7 @@ public sealed class ModeTableTests : TableFixture
     }
 
     private static T Loaded<T>(Func<T, bool> load)
-        where T : Engine.Component, new()
+        where T : Darvix.Engine.Component, new()
     {
         var table = New<T>();
         Assert.True(load(table));

@@ -1,0 +1,125 @@
+using Darvix.Dev;
+
+namespace Darvix.Tests.Engine;
+
+public sealed class StageTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Bare();
+    private readonly List<string> log = [];
+
+    [Fact]
+    public void A_step_runs_its_phases_in_order_and_starts_a_new_component_before_stepping_it()
+    {
+        var first = Spawn("a");
+        first.Stepped = () =>
+        {
+            first.Stepped = null;
+            Spawn("b");
+        };
+        first.Run(Mark(Wait.EndOfStep, "end"));
+        first.Run(Mark(Wait.NextStep, "routine"));
+        game.Stage.Post(() => log.Add("reply"));
+
+        game.Step();
+        first.Object.Destroy();
+        game.Step();
+
+        Assert.Equal(["reply", "start a", "step a", "routine", "end", "start b", "step b", "destroyed a"], log);
+    }
+
+    [Fact]
+    public void Deactivation_ends_routines_but_only_destruction_ends_timed_calls()
+    {
+        var (hidden, doomed) = (new SceneObject().Add<Widget>(), new SceneObject().Add<Widget>());
+        hidden.Run(Mark(Wait.Seconds(0.1), "routine"));
+        hidden.After(0.1f, () => log.Add($"call at {Clock.StepCount}"));
+        doomed.After(0.1, () => log.Add("doomed"));
+
+        hidden.Object.Active = false;
+        hidden.Object.Active = true;
+        doomed.Object.Destroy();
+        game.Wait(1);
+
+        Assert.Equal(["call at 6"], log);
+    }
+
+    [Fact]
+    public void An_exception_is_reported_with_its_object_and_the_step_goes_on()
+    {
+        Spawn("culprit").Stepped = () => throw new InvalidOperationException("boom");
+        Spawn("next");
+
+        var failure = Assert.Throws<DevException>(() => game.Step());
+
+        Assert.Contains("culprit: System.InvalidOperationException: boom", failure.Message);
+        Assert.Contains("step next", log);
+    }
+
+    [Fact]
+    public void A_scene_load_keeps_only_persistent_roots()
+    {
+        var (kept, lost) = (new SceneObject { IsPersistent = true }, new SceneObject());
+        game.Stage.AddScene("next", () => log.Add("built"));
+
+        game.Stage.LoadScene("next");
+        Assert.Empty(log);
+        game.Step();
+
+        Assert.Equal((true, false, "built"), (kept.Exists(), lost.Exists(), log.Single()));
+    }
+
+    [Fact]
+    public void An_instant_drag_is_dealt_out_over_steps_and_a_still_finger_does_not_move()
+    {
+        var input = game.Stage.Input;
+        input.Press(new(1, 1));
+        input.Move(new(2, 2));
+        input.Release(new(-50, 3));
+        input.Press(new(5, 5));
+        input.Move(new(5, 5));
+
+        var seen = Enumerable.Range(0, 5).Select(_ => game.Step()).Select(_ => (Input.Phase, Input.Position.X));
+
+        Assert.Equal([(TouchPhase.Began, 1), (TouchPhase.Moved, -50), (TouchPhase.Ended, -50), (TouchPhase.Began, 5), (TouchPhase.Stationary, 5)], seen);
+    }
+
+    [Fact]
+    public void A_ray_through_a_projected_point_hits_the_hexagon_there_but_not_its_corner()
+    {
+        var camera = new SceneObject().Add<Camera>();
+        camera.Transform.Position = new(0, 9, -4);
+        camera.Transform.LookAt(Vector3.Zero);
+        var tile = new SceneObject().Add(new Collider { Hexagonal = true, Size = new(0.9f, 0.01f, 1.0392f) });
+        tile.Transform.Position = new(2, 0, 1);
+        Collider? At(float x, float z, string layer = "Default") =>
+            Collider.Cast(camera.RayThrough(camera.WorldToScreen(new(2 + x, 0, 1 + z))), LayerSet.Of(layer));
+
+        Assert.All([At(0, 0), At(0.43f, 0.2f), At(0, 0.5f)], hit => Assert.Same(tile, hit));
+        Assert.All([At(0.47f, 0), At(0.35f, 0.45f), At(0, 0, "Field")], Assert.Null);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private Probe Spawn(string name) => new SceneObject(name).Add(new Probe(log));
+
+    private IEnumerator<Wait> Mark(Wait wait, string text)
+    {
+        yield return wait;
+        log.Add(text);
+    }
+
+    private sealed class Probe(List<string> log) : Component
+    {
+        public Action? Stepped { get; set; }
+
+        protected override void OnFirstStep() => log.Add($"start {Object}");
+
+        protected override void OnDestroyed() => log.Add($"destroyed {Object}");
+
+        protected override void OnStep()
+        {
+            log.Add($"step {Object}");
+            Stepped?.Invoke();
+        }
+    }
+}

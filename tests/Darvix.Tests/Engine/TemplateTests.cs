@@ -1,0 +1,111 @@
+namespace Darvix.Tests.Engine;
+
+public sealed class TemplateTests : IDisposable
+{
+    private readonly Sandbox sandbox = new();
+
+    [Fact]
+    public void A_used_template_takes_parameters_styles_edits_and_children()
+    {
+        sandbox.Write("Styles/a.styles", """<styles><value name="big" is="40" /><style name="loud" fontSize="@big" text="x" /></styles>""");
+        sandbox.Write("Card.xml", """
+            <object param.word="none">
+              <label name="title" style="loud" text="$word!" />
+              <object name="body"><slot /></object>
+              <object name="spare" />
+            </object>
+            """);
+
+        var card = sandbox.Make("""
+            <use template="Card" word="Hi" at="1 2"><edit name="title" maxLines="2" /><omit name="spare" /><object name="guest" /></use>
+            """);
+
+        var title = card.Child<Label>("title");
+        Assert.Equal(("Hi!", 40, 2), (title.Text, title.FontSize, title.MaxLines));
+        Assert.Equal(new(1, 2, 0), card.Child("guest").Transform.Position);
+        Assert.Equal("body", card.Child("guest").Parent!.Name);
+        Assert.Null(card.Find("spare"));
+    }
+
+    [Theory]
+    [InlineData("<lable />", "no element <lable>")]
+    [InlineData("<label colour='#ffffff' />", "no attribute \"colour\"")]
+    [InlineData("<label color='red' />", "#RRGGBB")]
+    [InlineData("<label style='nope' />", "no style")]
+    [InlineData("<use template='t0' />", "uses itself")]
+    [InlineData("<model><sphere /></model>", "needs \"radius\"")]
+    [InlineData("<Animator><state name='a' next='b' /></Animator>", "no state \"b\"")]
+    [InlineData("<label></object>", "does not match")]
+    public void A_mistake_is_reported_with_its_line(string element, string problem)
+    {
+        var mistake = Assert.Throws<ContentException>(() => sandbox.Make($"<object>\n{element}\n</object>"));
+
+        Assert.Equal(("t0.xml", 2), (Path.GetFileName(mistake.File), mistake.Line));
+        Assert.Contains(problem, mistake.Problem);
+    }
+
+    [Fact]
+    public void An_animator_follows_triggers_and_booleans_and_moves_hidden_children_from_their_rest()
+    {
+        var body = sandbox.Make("""
+            <animator>
+              <state name="Idle" loop="true"><on bool="Walk" go="Move" /></state>
+              <state name="Move" loop="true"><on bool="Walk" is="false" go="Idle" /></state>
+              <state name="Jump" next="Idle" fade="0"><track target="bone" at="0: 0 5 0; 0.5: 0 1 0" /></state>
+              <on trigger="Jump" go="Jump" />
+              <object name="bone" at="0 1 0" active="false" />
+            </animator>
+            """);
+        var (animator, bone) = (body.Require<Animator>(), body.Child("bone").Transform);
+
+        animator.SetTrigger("Jump");
+        animator.SetBool("Walk", true);
+        sandbox.Game.Step();
+        Assert.Equal(("Jump", 6), (animator.StateName, bone.Position.Y));
+
+        sandbox.Game.Wait(1);
+        Assert.Equal(("Move", 1), (animator.StateName, bone.Position.Y));
+
+        animator.SetBool("Walk", false);
+        sandbox.Game.Step();
+        Assert.Equal("Idle", animator.StateName);
+    }
+
+    [Fact]
+    public void A_tween_waits_plays_reports_its_end_once_and_plays_back()
+    {
+        var tween = sandbox.Make("""<tweenAlpha delay="0.5" duration="1" />""").Require<TweenAlpha>();
+        var ends = 0;
+        tween.Finished = () => ends++;
+
+        sandbox.Game.Wait(1);
+        Assert.Equal(0.5, tween.Target.Alpha, 0.001);
+
+        sandbox.Game.Wait(0.5);
+        Assert.Equal((1, 1, false), (tween.Target.Alpha, ends, tween.Enabled));
+
+        tween.Play(forward: false);
+        sandbox.Game.Wait(2);
+        Assert.Equal((0, 1), (tween.Target.Alpha, ends));
+    }
+
+    [Fact]
+    public void Only_faces_in_view_and_toward_the_camera_are_drawn_and_a_faded_model_blends()
+    {
+        var scene = sandbox.Make("""
+            <camera>
+              <model name="near" at="0 0 5"><box size="1" /></model>
+              <model at="50 0 5"><box size="1" /></model>
+              <model at="0 0 5" layer="Other"><box size="1" /></model>
+            </camera>
+            """);
+        var painter = new ScenePainter(1);
+        (DrawPass, int) Drawn() => Assert.Single(painter.Paint().Batches.ToArray().Select(batch => (batch.Pass, batch.Count)));
+
+        Assert.Equal((DrawPass.Solid, 6), Drawn());
+        scene.Child<Model>("near").Tint = Material.NeutralTint with { A = 0.25f };
+        Assert.Equal((DrawPass.Translucent, 6), Drawn());
+    }
+
+    public void Dispose() => sandbox.Dispose();
+}

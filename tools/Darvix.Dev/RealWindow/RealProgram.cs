@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Darvix.Dev;
+
+/// <summary>One of our programs in a process of its own, with a data folder and perhaps a display.</summary>
+public sealed class RealProgram : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly Process process;
+
+    public RealProgram(Assembly program, string dataFolder, VirtualDisplay? display, params string[] arguments)
+    {
+        process = Process.Start(new ProcessStartInfo("dotnet", [program.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DARVIX_HOME"] = dataFolder, ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "en_US.UTF-8" },
+        })!;
+        process.OutputDataReceived += Keep;
+        process.ErrorDataReceived += Keep;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>All that it has printed so far.</summary>
+    public IReadOnlyCollection<string> Lines => lines;
+
+    public int WaitForExit()
+    {
+        WaitUntil(() => process.HasExited);
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    /// <summary>Polls in real time, with patience enough for a very busy machine.</summary>
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+        {
+            if (clock.Elapsed > Patience || (process.HasExited && !condition()))
+            {
+                throw new DevException($"Waited in vain for {what}. The program printed: {string.Join(" | ", lines)}");
+            }
+        }
+    }
+
+    /// <summary>Kills it without warning.</summary>
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    private void Keep(object sender, DataReceivedEventArgs line)
+    {
+        if (line.Data is { } text)
+        {
+            lines.Enqueue(text);
+        }
+    }
+}
