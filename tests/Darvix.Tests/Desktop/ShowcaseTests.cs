@@ -25,9 +25,9 @@ public sealed class ShowcaseTests : IDisposable
         display.Click(CountButton, times: 20);
         program.WaitUntil(() => program.Lines.Contains("click 20"));
 
-        display.WheelDown(ListFoot, 30);
         program.WaitUntil(() =>
         {
+            display.WheelDown(ListFoot, 30);
             display.Click(ListFoot);
             return program.Lines.Contains("row 20");
         });

@@ -44,7 +44,7 @@ public sealed class RealProgram : IDisposable
         {
             if (clock.Elapsed > Patience || (process.HasExited && !condition()))
             {
-                throw new DevException($"Waited in vain for {what}. The program printed: {string.Join(" | ", lines)}");
+                throw new DevException($"Waited in vain for {what}. Its last lines: {string.Join(" | ", lines.TakeLast(10))}");
             }
         }
     }
