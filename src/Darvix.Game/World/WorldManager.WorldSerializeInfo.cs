@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Darvix;
 
@@ -10,7 +11,7 @@ public sealed partial class WorldManager
     {
         private static readonly JsonSerializerOptions Format = new()
         {
-            IncludeFields = true,
+            Converters = { new FiniteNumbers() },
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
 
@@ -56,6 +57,15 @@ public sealed partial class WorldManager
             public string? date { get; set; } = "";
 
             public string? ver { get; set; } = "0.01";
+        }
+
+        /// <summary>A number too large for a float would be read as infinity, and the map could never be saved again.</summary>
+        private sealed class FiniteNumbers : JsonConverter<float>
+        {
+            public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+                reader.GetSingle() is var number && float.IsFinite(number) ? number : throw new JsonException();
+
+            public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
         }
     }
 }

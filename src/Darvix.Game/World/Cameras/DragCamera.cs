@@ -6,18 +6,27 @@ public abstract class DragCamera : Component
     private const float PositionEasing = 0.1f;
     private const float RotationEasing = 0.09f;
 
-    public Camera compCamera => field ??= Object.Require<Camera>();
+    /// <summary>The camera on the same object, from <see cref="Initialize"/> on.</summary>
+    public Camera compCamera { get; private set; } = null!;
 
     public TouchManager? compTouchManager { get; set; }
 
     protected bool IsHeld => compTouchManager is { getDragInfo.IsDown: true };
 
+    public void Initialize() => InitializeCameraComponent();
+
     /// <summary>Moves the camera's targets. The drags are measured from the press, so they act more strongly the longer they get.</summary>
     public abstract void UpdateDragInfo(Vector2 drag, Vector2 camDrag, float spread);
+
+    public void OnDestory()
+    {
+    }
 
     protected static float Ratio(float value) => Math.Clamp(value, 0, 1);
 
     protected static Vector3 Heading(float pitch, float yaw) => Vector3.UnitZ.Rotated(Rotations.Euler(pitch, yaw, 0));
+
+    protected virtual void InitializeCameraComponent() => compCamera = Object.Require<Camera>();
 
     protected override void OnFirstStep() => compTouchManager = Instance.touchManager;
 

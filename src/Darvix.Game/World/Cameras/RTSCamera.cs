@@ -50,19 +50,6 @@ public sealed class RTSCamera : DragCamera
     private Vector3 Goal =>
         posLookAtPivot + (getCameraNewPositionDirection * float.Lerp(MIN_DISTANCE_LOOK_AT, MAX_DISTANCE_LOOK_AT, DistanceLookAtRatio));
 
-    public void Initialize() => InitializeCameraComponent();
-
-    public void InitializeCameraComponent()
-    {
-        Enabled = true;
-        compCamera.Background ??= Color.Black;
-        compCamera.Orthographic = false;
-        compCamera.FieldOfView = 65;
-        compCamera.Near = 0.3f;
-        compCamera.Far = 100;
-        compCamera.Depth = -1;
-    }
-
     /// <summary>Puts the camera low over the field, from where it rises into the preset.</summary>
     public void ResetCamera(TYPE type)
     {
@@ -101,6 +88,18 @@ public sealed class RTSCamera : DragCamera
 
     /// <summary>Kicks the camera upward; it glides back by itself.</summary>
     public void Plop(float amount) => Transform.LocalPosition += Vector3.UnitY * amount;
+
+    protected override void InitializeCameraComponent()
+    {
+        base.InitializeCameraComponent();
+        Enabled = true;
+        compCamera.Background ??= Color.Black;
+        compCamera.Orthographic = false;
+        compCamera.FieldOfView = 65;
+        compCamera.Near = 0.3f;
+        compCamera.Far = 100;
+        compCamera.Depth = -1;
+    }
 
     protected override void OnStep() => UpdateRtsCamera(1);
 

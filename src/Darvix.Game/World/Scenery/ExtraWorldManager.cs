@@ -26,7 +26,7 @@ public sealed class ExtraWorldManager : Component
     private void InitializeCamera()
     {
         goCamera = goRoot.RequirePart("Camera");
-        goCamera.Add<ModelViewCamera>();
+        goCamera.Add<ModelViewCamera>().Initialize();
     }
 
     private void InitializeConstellation()

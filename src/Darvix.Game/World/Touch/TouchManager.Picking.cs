@@ -8,7 +8,7 @@ public sealed partial class TouchManager
 
     public bool IsHitUI(Vector2 point) => GetHitUI(point) is not null;
 
-    public SceneObject? GetHitUI(Vector2 point) => HitArea.At(point)?.Object;
+    public SceneObject? GetHitUI(Vector2 point) => Noted(HitArea.At(point)?.Object);
 
     public Entity? PickUnit(Vector2 point) => Pick(point, UnitLayer)?.Get<Entity>();
 
@@ -16,9 +16,11 @@ public sealed partial class TouchManager
     public Cell? PickCell(Vector2 point, bool isPassable) =>
         Pick(point, TileLayer)?.Get<Cell>() is { } cell && (!isPassable || cell.IsPassable(null)) ? cell : null;
 
-    private SceneObject? Pick(Vector2 point, LayerSet layers)
+    private SceneObject? Pick(Vector2 point, LayerSet layers) =>
+        Noted(Collider.Cast(cameraWorld.compCamera.RayThrough(point), layers)?.Object);
+
+    private static SceneObject? Noted(SceneObject? hit)
     {
-        var hit = Collider.Cast(cameraWorld.compCamera.RayThrough(point), layers)?.Object;
         if (hit is not null)
         {
             Debug.Log($"hitObj {hit.Name}");

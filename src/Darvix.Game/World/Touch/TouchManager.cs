@@ -103,12 +103,22 @@ public sealed partial class TouchManager : Component
 
     public void OnTouchUp(Vector2 point)
     {
-        var release = up;
+        var release = up ?? OnDefaultTouchUp;
         EndGesture();
-        release?.Invoke(point);
+        release(point);
     }
 
     public void OnTouchSpread(float deltaSpread) => cameraWorld.UpdateDragInfo(Vector2.Zero, Vector2.Zero, deltaSpread);
+
+    /// <summary>The mouse arrives as a touch, so nothing is left to do for it.</summary>
+    public void OnMouse()
+    {
+    }
+
+    /// <summary>A camera drag needs no release of its own: the camera coasts once the drag record is reset.</summary>
+    public void OnDefaultTouchUp(Vector2 point)
+    {
+    }
 
     protected override void OnStep()
     {
