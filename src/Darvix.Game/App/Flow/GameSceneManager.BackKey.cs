@@ -37,7 +37,7 @@ public sealed partial class GameSceneManager
         {
             Windows.ShowWindowMessageYesOrNo("", LanguageManager.Text("message_quit"), Stage.Current.Quit);
         }
-        else if (Windows.TryGetWindow(WindowOf(CurrentScene), out var screen) && screen.Visible)
+        else if (Windows.TryGetWindow(WindowOf(CurrentScene), out var screen) && screen is { Visible: true, Enabled: true })
         {
             if (CurrentScene == Scene.Costume)
             {

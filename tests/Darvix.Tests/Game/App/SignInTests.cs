@@ -1,0 +1,171 @@
+using Darvix.Dev;
+using Darvix.Platform;
+using static Darvix.AWSManager;
+
+namespace Darvix.Tests.Game.App;
+
+public class SignInTests
+{
+    private static AWSManager Client => GetInstance();
+
+    [Fact]
+    public void AGuestChoosesOnceAndIsTheSamePlayerAtTheNextStart()
+    {
+        using var game = GameDriver.AtLauncher();
+        game.Transport.Delay = 0.5;
+        game.Tap("btnGuest");
+        foreach (var (text, share) in new[] { ("connection", 0), ("initialize", 0.25f), ("done", 1) })
+        {
+            game.WaitUntil(() => game.Shows("progress") && game.TextOf("progress/Label") == text);
+            Assert.Equal(share, game.Find("progress/ctrl").Require<ProgressBar>().Value);
+        }
+
+        var wealth = OpenPresent(game.WaitForGame());
+        Assert.Equal(
+            $$$"""{"version":"{{{Vantrel.Application.Instance.BUNDLE_VERSION}}}","pattern":"connection","param":"""
+            + """{"auth":"guest","id":"virtual-device","utype":"A","action":"login"}}""",
+            game.Transport.Sent[0].ToJsonString());
+
+        Assert.Equal(wealth, Wealth(game.Restart().WaitForGame()));
+    }
+
+    [Fact]
+    public void CancellingASignInKeepsTheGuestsProgress()
+    {
+        using var game = GameDriver.AtTitle();
+        var wealth = OpenPresent(game);
+        Client.Authorization = AUTHORIZATION.GOOGLE;
+
+        game.Restart().Find("Profiles");
+        game.Press(Key.Back).Find("btnGuest");
+
+        Assert.Equal("NONE", Host.Preferences.GetString(KEY_Auth));
+        Assert.Equal(wealth, Wealth(game.Tap("btnGuest").WaitForGame()));
+    }
+
+    [Fact]
+    public void TheFirstProfileTakesTheGuestsProgressAndIsFoundAgainByName()
+    {
+        using var game = GameDriver.AtTitle();
+        var start = Wealth(game);
+        var earned = OpenPresent(game);
+
+        SignOut(game).Tap("btnGoogle").Tap("create").Tap("Input").Type(" Mina ").Tap("create").WaitForGame();
+        Assert.Equal(("Mina", earned), (Client.signInUser?.DisplayName, Wealth(game)));
+        Assert.Equal(earned, Wealth(game.Restart().WaitForGame()));
+
+        Assert.Equal(start, Wealth(SignOut(game).Tap("btnGoogle").Tap("Input").Type("Jun").Press(Key.Enter).WaitForGame()));
+        Assert.Equal(earned, Wealth(SignOut(game).Tap("btnGoogle").Tap("Input").Type("MINA").Press(Key.Enter).WaitForGame()));
+
+        SignOut(game).Tap("btnGoogle").Find("Profiles");
+        Assert.Equal(["Mina", "Jun"], game.All("profile").Select(row => row.Child<Label>("Label").Text));
+        Assert.Equal(start, Wealth(game.Tap(game.All("profile").Last()).WaitForGame()));
+    }
+
+    [Theory]
+    [InlineData("guest")]
+    [InlineData("1")]
+    [InlineData("GUEST, GOOGLE")]
+    public void AnUnknownStoredKindOffersTheChoice(string stored)
+    {
+        using var game = GameDriver.AtLauncher();
+        Host.Preferences.SetString(KEY_Auth, stored);
+
+        game.Find("btnGuest");
+
+        Assert.Empty(game.Transport.Sent);
+    }
+
+    [Fact]
+    public void AFailedSignInIsExplainedAndAsksAgain()
+    {
+        using var game = GameDriver.AtLauncher();
+        var failure = new SignInResult(Failure: new SignInException("Timeout", "Too slow."));
+        game.Services = services => services with { SignIn = new WatchedSignIn(services.SignIn) { Answer = failure } };
+
+        game.Restart().Tap("btnGoogle");
+
+        Assert.Equal("Got Error: Timeout Too slow.", game.Dialog.Message);
+        game.Dialog.Ok().Tap("btnGuest").WaitForGame();
+    }
+
+    [Fact]
+    public void ATokenThatTheProviderDidNotIssueLogsNobodyIn()
+    {
+        using var game = GameDriver.AtLauncher();
+        var forged = new SignInResult(new SignInUser { UserId = "MINA", DisplayName = "Mina", IdToken = "forged" });
+        game.Services = services => services with { SignIn = new WatchedSignIn(services.SignIn) { Answer = forged } };
+
+        game.Restart().Tap("btnGoogle");
+
+        Assert.Equal(game.Dialog.Message, game.Text("message_restart_app"));
+        Assert.Empty(game.Transport.Sent);
+    }
+
+    [Fact]
+    public void AnOldTokenIsRenewedUntilARenewalFails()
+    {
+        using var game = GameDriver.AtTitle(profile: "Mina");
+        WatchedSignIn? watched = null;
+        game.Services = services => services with { SignIn = watched = new WatchedSignIn(services.SignIn) };
+        game.Restart().WaitForGame();
+        var (identity, issued) = (Host.Identity.IdentityId, Client.idtoken_rtime);
+
+        game.Skip(TimeSpan.FromSeconds(issued + REFRESH_TIME - ServerTime.GetUnixTime() - 1)).WaitUntil(() => Client.IsRefreshIDToken);
+        Assert.Equal(REFRESH_TIME + 1, ServerTime.GetUnixTime() - issued);
+        game.WaitUntil(() => Client.idtoken_rtime > issued, seconds: 125);
+        Assert.Equal(identity, Host.Identity.IdentityId);
+
+        Host.SignIn.SignOut();
+        game.Skip(TimeSpan.FromHours(1)).Wait(185);
+        Assert.Equal(2, watched?.SilentCalls);
+        Assert.Equal(identity, Host.Identity.IdentityId);
+    }
+
+    private static (int Gems, int Hearts) Wealth(GameDriver game) => (game.User.getWealth.gem, game.User.getWealth.heart);
+
+    private static (int Gems, int Hearts) OpenPresent(GameDriver game)
+    {
+        var before = Wealth(game);
+        new BackendAction(lambda_PATTERN.present, "open") { ["index"] = 0 }.Send(reply => game.User.RefreshWealth(reply.Json("wealth")));
+        Assert.NotEqual(before, Wealth(game.WaitForReplies()));
+        return Wealth(game);
+    }
+
+    private static GameDriver SignOut(GameDriver game)
+    {
+        Host.SignIn.SignOut();
+        Client.Authorization = AUTHORIZATION.NONE;
+        Vantrel.Application.Instance.Restart();
+        return game.Step();
+    }
+
+    private sealed class WatchedSignIn(ISignIn inner) : ISignIn
+    {
+        public SignInResult? Answer { get; init; }
+
+        public int SilentCalls { get; private set; }
+
+        public string Issuer => inner.Issuer;
+
+        public void SignIn(SignInConfiguration configuration, Action<SignInResult> done)
+        {
+            if (Answer is { } answer)
+            {
+                Stage.Current.Post(() => done(answer));
+            }
+            else
+            {
+                inner.SignIn(configuration, done);
+            }
+        }
+
+        public void SignInSilently(SignInConfiguration configuration, Action<SignInResult> done)
+        {
+            SilentCalls++;
+            inner.SignInSilently(configuration, done);
+        }
+
+        public void SignOut() => inner.SignOut();
+    }
+}
