@@ -62,6 +62,7 @@ public sealed class Launcher : Component
     private void InitializeScenes()
     {
         var connection = window.Find<UIWindowLauncherConnection>();
+        var backdrop = Resources.Require<Template>("UI/LauncherBackdrop").Instantiate(window.getPropPool);
         scenes.SetCallback(
             Scenes.CONNECTION,
             onEnter: _ => window.Show(WINDOW_LAUNCHER_CONNECTION),
@@ -73,7 +74,11 @@ public sealed class Launcher : Component
                 }
             },
             onLeave: _ => window.Hide(WINDOW_LAUNCHER_CONNECTION));
-        scenes.SetCallback(Scenes.COMPLETE, onEnter: _ => Run(CallDelayedFunc(FadeOutSeconds, LoadApplication)));
+        scenes.SetCallback(Scenes.COMPLETE, onEnter: _ =>
+        {
+            backdrop.Require<TweenAlpha>().Replay();
+            Run(CallDelayedFunc(FadeOutSeconds, LoadApplication));
+        });
         scenes.SetState(Scenes.CONNECTION);
     }
 }
