@@ -40,6 +40,12 @@ public sealed partial class Entity
         yield return Wait.Seconds(LandingDelay);
         comMove?.ShotDropEffect();
 
+        // A supporter may come down on a tile that has been punched away.
+        if (Tile.IsHole)
+        {
+            comMove?.Stop();
+        }
+
         // Before the battle the unit stays asleep: the director wakes everyone when it starts.
         if (World.director.Started)
         {

@@ -25,7 +25,19 @@ internal static class Battlefield
 
     private static IEnumerable<Entity> Standing => Registry.getListUnits.Where(unit => !unit.IsDead() && unit.comMove is { IsDrop: false });
 
-    /// <summary>The tile into which a special attack from <paramref name="from"/> pushes whoever stands on <paramref name="onto"/>.</summary>
+    public static EntityAI.State StateOf(Entity unit) => unit.comAI?.GetAICurrentState ?? EntityAI.State.Sleep;
+
+    public static float HealthOf(Entity unit) => unit.comLife?.HP ?? 0;
+
+    public static bool Reaches(Entity unit, Cell from, Cell to) =>
+        Field.GetDistance(from, to) <= Math.Min(unit.description.sight, unit.description.attackRangeMax);
+
+    /// <summary>Whether the unit is gathering a special attack for that victim.</summary>
+    public static bool IsCharging(Entity unit, Entity victim) =>
+        unit.comAI is { GetAICurrentState: EntityAI.State.SpecialAttack, isSpecialAttacked: false } brain
+        && brain.GetTargetEntity() == victim;
+
+    /// <summary>The tile into which a special attack from one tile pushes whoever stands on another.</summary>
     public static Cell? Behind(Cell onto, Cell from) => Beside(onto, (onto.Transform.Position - from.Transform.Position).Normalized());
 
     /// <summary>The shortest walk to every tile that the unit can reach without crossing one that it should avoid.</summary>

@@ -12,7 +12,7 @@ internal static class Hand
 
     private static TouchManager Touch => Instance.touchManager;
 
-    /// <summary>Drags the unit onto its goal, or taps the goal if the unit is hidden and would volunteer. False if neither can be done.</summary>
+    /// <summary>Drags the unit onto its goal, or taps the goal if the unit is hidden and would volunteer.</summary>
     public static bool Give(Order order)
     {
         var registry = Instance.worldManager.entities;

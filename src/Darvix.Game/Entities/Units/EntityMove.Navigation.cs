@@ -53,11 +53,14 @@ public sealed partial class EntityMove
 
     private void calculateFindPathImpl(Cell? dest)
     {
-        if (dest is null || dest == Destination)
+        if (dest is not null && dest != Destination)
         {
-            return;
+            PlanPath(dest);
         }
+    }
 
+    private void PlanPath(Cell dest)
+    {
         path = World.field.GetPath(entity, entity.Tile, dest);
         Destination = dest;
         pathIndex = 0;
@@ -80,6 +83,12 @@ public sealed partial class EntityMove
         if (pathIndex >= path.Count || path.Count == 0 || Destination is null)
         {
             navigation.SetState(navigateState.DONE);
+            return;
+        }
+
+        // A push is carried over the border first; a step before that would claim the old cell back.
+        if (IsPlopping && World.field.CellAt(Transform.Position) != entity.Tile)
+        {
             return;
         }
 

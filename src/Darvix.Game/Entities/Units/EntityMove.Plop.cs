@@ -73,5 +73,11 @@ public sealed partial class EntityMove
 
         SetPlop(plopNext);
         plopNext = null;
+
+        // A walk ordered during the push still starts on the old cell, and would pull against the plop for ever.
+        if (NavigateState == navigateState.FINDING && Destination is { } goal)
+        {
+            PlanPath(goal);
+        }
     }
 }

@@ -18,7 +18,7 @@ public sealed class UnitRule : IContentRule
         {
             foreach (var mistake in NumberMistakes(unit))
             {
-                report.AddAt(SceneUtil.pathForResourceExtra("Tables/Description.txt"), $"\"{unit.name}\"", mistake);
+                report.AddAt(TableSet.MainFile, $"\"{unit.name}\"", mistake);
             }
 
             // The editor can put any plain unit on either side.
