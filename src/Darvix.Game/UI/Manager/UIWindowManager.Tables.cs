@@ -35,13 +35,13 @@ public sealed partial class UIWindowManager
 
         // Add<UIWindowGamePersona>(WINDOW_GAME_PERSONA, FORCE_IN);
 
-        // Add<UIWindowGameGetReward>(WINDOW_GAME_GET_REWARD, WINDOW, escapable: true);
+        Add<UIWindowGameGetReward>(WINDOW_GAME_GET_REWARD, WINDOW, escapable: true);
 
-        // Add<UIWindowGameInPersona>(WINDOW_GAME_INPERSONA, FORCE_IN);
+        Add<UIWindowGameInPersona>(WINDOW_GAME_INPERSONA, FORCE_IN);
 
-        // Add<UIWindowGameGalaxy>(WINDOW_GAME_GALAXY, FORCE_IN);
+        Add<UIWindowGameGalaxy>(WINDOW_GAME_GALAXY, FORCE_IN);
 
-        // Add<UIWindowGameGalaxyRefresh>(WINDOW_GAME_GALAXY_REFRESH, WINDOW, escapable: true);
+        Add<UIWindowGameGalaxyRefresh>(WINDOW_GAME_GALAXY_REFRESH, WINDOW, escapable: true);
 
         // Add<UIWindowGameConstellation>(WINDOW_GAME_CONSTELLATION, FORCE_IN);
 
@@ -89,26 +89,26 @@ public sealed partial class UIWindowManager
 
         // Add<UIWindowGameGooglePlayGames>(WINDOW_GAME_GOOGLE_PLAY_GAMES, WINDOW, escapable: true);
 
-        // Add<UIWindowGameGalaxyInGameReady>(WINDOW_GAME_GALAXY_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
+        Add<UIWindowGameGalaxyInGameReady>(WINDOW_GAME_GALAXY_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
 
-        // Add<UIWindowGameConstellationInGameReady>(WINDOW_GAME_CONSTELLATION_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
+        Add<UIWindowGameConstellationInGameReady>(WINDOW_GAME_CONSTELLATION_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
 
-        // Add<UIWindowGameTraumaInGameReady>(WINDOW_GAME_TRAUMA_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
+        Add<UIWindowGameTraumaInGameReady>(WINDOW_GAME_TRAUMA_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
 
         // Add<UIWindowGameTraumaReward>(WINDOW_GAME_TRAUMA_REWARD, WINDOW, escapable: true);
 
-        // Add<UIWindowGameInGamePlay>(WINDOW_GAME_INGAME_PLAY, FORCE_IN);
+        Add<UIWindowGameInGamePlay>(WINDOW_GAME_INGAME_PLAY, FORCE_IN);
 
-        // Add<UIWindowGameInGameWave>(WINDOW_GAME_INGAME_WAVE, FORCE_IN);
+        Add<UIWindowGameInGameWave>(WINDOW_GAME_INGAME_WAVE, FORCE_IN);
 
-        // Add<UIWindowGameGalaxyInGameResult>(
-        //     WINDOW_GAME_GALAXY_INGAME_RESULT, WINDOW, escapable: true, template: "UIWindowGameInGameResult");
+        Add<UIWindowGameGalaxyInGameResult>(
+            WINDOW_GAME_GALAXY_INGAME_RESULT, WINDOW, escapable: true, template: "UIWindowGameInGameResult");
 
-        // Add<UIWindowGameConstellationInGameResult>(
-        //     WINDOW_GAME_CONSTELLATION_INGAME_RESULT, WINDOW, escapable: true, template: "UIWindowGameInGameResult");
+        Add<UIWindowGameConstellationInGameResult>(
+            WINDOW_GAME_CONSTELLATION_INGAME_RESULT, WINDOW, escapable: true, template: "UIWindowGameInGameResult");
 
-        // Add<UIWindowGameTraumaInGameResult>(
-        //     WINDOW_GAME_TRAUMA_INGAME_RESULT, WINDOW, escapable: true, template: "UIWindowGameInGameResult");
+        Add<UIWindowGameTraumaInGameResult>(
+            WINDOW_GAME_TRAUMA_INGAME_RESULT, WINDOW, escapable: true, template: "UIWindowGameInGameResult");
     }
 
     public void RegisterForTool()

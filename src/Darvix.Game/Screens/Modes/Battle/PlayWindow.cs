@@ -1,0 +1,106 @@
+using static Darvix.Director.Stats;
+
+namespace Darvix;
+
+/// <summary>The window over a running battle. It starts the waves, notices the end once, and offers to quit.</summary>
+public abstract class PlayWindow : UIWindow
+{
+    private int MaxMine;
+    private bool isResult;
+
+    protected static WorldManager World => WorldManager.Current;
+
+    protected ScoreBoard Score => field ??= new(Object.Child("score"));
+
+    protected abstract WINDOW_HANDLE ResultWindow { get; }
+
+    protected abstract WINDOW_HANDLE BannerWindow { get; }
+
+    /// <summary>Runs a callback whenever a statistic changes, after those that it has already.</summary>
+    protected static void Watch(STATS_INGAME statistic, OnChangeStatsInGame callback)
+    {
+        var callbacks = World.director.getStats.onChangeStatsInGame;
+        callbacks[statistic] = callbacks.GetValueOrDefault(statistic) + callback;
+    }
+
+    /// <summary>The last of the player's units has died.</summary>
+    protected abstract void OnDefeat();
+
+    /// <summary>The last wave has been played.</summary>
+    protected abstract void OnVictory();
+
+    /// <summary>The player has quit, and the world has finished closing.</summary>
+    protected abstract void AfterQuit();
+
+    protected override void OnCreate() => Object.OnClick("taskbar/exit", AskToQuit);
+
+    protected override void OnShow()
+    {
+        isResult = false;
+        MaxMine = World.entities.getListShots.Count(spawner => spawner.description.IsPlayerSpawner);
+        World.director.getStats.onChangeStatsInGame[STATS_INGAME.DIE_MINE] = CheckDefeat;
+        World.director.onTriggered = () => End(OnVictory);
+        Score.Hide();
+    }
+
+    // Last of all, because a map without waves ends at once.
+    protected override void OnShowed() => World.director.SetStart();
+
+    protected override void OnStep() => Score.CountUp();
+
+    protected override void OnHide() => DropAftermath();
+
+    protected void AskToQuit() => windowManager.ShowWindowMessageYesOrNo(null, LanguageManager.Text("message_quit"), Quit);
+
+    protected void ShowResultDelay(float delay) => Run(ShowResult(delay));
+
+    protected void Celebrate(Entity unit, float delay) => Run(PlayVictory(unit, delay));
+
+    private static IEnumerator<Wait> PlayVictory(Entity unit, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        unit.OrNull()?.Victory();
+    }
+
+    private IEnumerator<Wait> ShowResult(float delay)
+    {
+        yield return Wait.EndOfStep;
+        yield return Wait.Seconds(delay);
+        windowManager.Show(ResultWindow);
+    }
+
+    private void CheckDefeat(Entity fallen)
+    {
+        if (World.director.getStats.GetStatsInGame(STATS_INGAME.DIE_MINE) >= MaxMine)
+        {
+            End(OnDefeat);
+        }
+    }
+
+    private void End(Action ending)
+    {
+        if (!isResult)
+        {
+            isResult = true;
+            ending();
+        }
+    }
+
+    private void Quit()
+    {
+        // The result may have been confirmed while the question stood.
+        if (Visible)
+        {
+            BattleExit.Close(AfterQuit);
+            DropAftermath();
+            SelfHide();
+        }
+    }
+
+    private void DropAftermath()
+    {
+        StopRoutines();
+        windowManager.Hide(ResultWindow);
+        windowManager.Hide(BannerWindow);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Darvix;
+
+/// <summary>The game's wave banner.</summary>
+public sealed class UIWindowGameInGameWave : WaveBanner;

@@ -1,0 +1,69 @@
+namespace Darvix;
+
+/// <summary>A face for each unit that the map will spawn. It drains with the unit's health and goes when the unit dies.</summary>
+public sealed class UnitList(SceneObject block)
+{
+    private const int PlayerSide = 1;
+    private const float DrainedAlpha = 0.3f;
+
+    private readonly SceneObject goMonsterGrid = block.Child("grid");
+    private readonly SceneObject goMonsterItem = block.Child("prefabItem");
+
+    // An entry has the name that its spawner gives to the unit.
+    private readonly Dictionary<string, ProgressBar> dicMonster = [];
+
+    public void Clear()
+    {
+        goMonsterGrid.DestroyChildren();
+        dicMonster.Clear();
+    }
+
+    public void InitializeMonsterGrid()
+    {
+        Clear();
+        foreach (var spawner in WorldManager.Current.entities.getListShots)
+        {
+            if (makeMonsterGirdItemByShotEntity(spawner) is { } item)
+            {
+                dicMonster[item.Name] = item.Child<ProgressBar>("Progress Bar");
+            }
+        }
+    }
+
+    public void RefreshHealth()
+    {
+        foreach (var unit in WorldManager.Current.entities.getListUnits)
+        {
+            if (unit.comLife is { } life && dicMonster.TryGetValue(unit.Object.Name, out var bar))
+            {
+                bar.Value = life.HPNormalized;
+            }
+        }
+    }
+
+    public void Remove(Entity unit)
+    {
+        if (dicMonster.Remove(unit.Object.Name, out var bar))
+        {
+            bar.Object.Parent?.Destroy();
+        }
+    }
+
+    private SceneObject? makeMonsterGirdItemByShotEntity(Entity spawner)
+    {
+        var row = spawner.description;
+        if (!row.IsPlayerSpawner && row is not { type: Description.Type.Shot, generateType: Description.GenerateType.unit })
+        {
+            return null;
+        }
+
+        var (side, face) = row.intTeamSide == PlayerSide ? ("A", "IconDarvixBlue") : ("B", "IconDarvixRed");
+        var item = goMonsterItem.Duplicate(goMonsterGrid);
+        item.Name = $"unit_{side}_{spawner.uid}";
+        item.SetImage("Foreground", face);
+        item.SetImage("Background", face);
+        item.Child<Sprite>("Background").Alpha = DrainedAlpha;
+        item.Active = true;
+        return item;
+    }
+}

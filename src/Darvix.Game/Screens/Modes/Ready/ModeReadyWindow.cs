@@ -1,0 +1,90 @@
+namespace Darvix;
+
+/// <summary>The ready screen of a battle mode, whose play button pays the mode's hearts.</summary>
+/// <typeparam name="TRow">The rows of the mode's table.</typeparam>
+public abstract class ModeReadyWindow<TRow>(AWSManager.lambda_PATTERN pattern, UIWindowGameInGamePlay.Type battleType)
+    : ReadyWindow, IBackKeyScreen
+    where TRow : TableRow
+{
+    protected const string CostVariable = "playHeart";
+
+    /// <summary>What is being played. The mode screen sets it before it loads the map.</summary>
+    public TRow? openStar { get; set; }
+
+    public bool IsReadyEscape => Visible;
+
+    /// <summary>The hearts that a battle costs; without a price it cannot be started.</summary>
+    protected abstract int? Cost { get; }
+
+    public bool OnBackKey() => EscapeToInPersona();
+
+    /// <returns>Whether the way back to the hub has begun.</returns>
+    public bool EscapeToInPersona()
+    {
+        if (!IsReadyEscape)
+        {
+            return false;
+        }
+
+        SelfHide();
+        BattleExit.Close(BattleExit.ReturnToHub);
+        return true;
+    }
+
+    public void RefreshWealth()
+    {
+        Object.SetText("wealth/gem/Label", Instance.userManager.getWealth.gem);
+        Object.SetText("wealth/heart/Label", Instance.userManager.getWealth.heart);
+    }
+
+    public void RefreshMessage() => Object.SetText("btnMessage/Label", Instance.userManager.getMessageBox.count);
+
+    /// <summary>Notes the opened star in the player's record of this mode.</summary>
+    protected abstract void Open(int id);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        Object.SetActive("play/cost", Cost is not null);
+        Object.SetText("play/num", $"{Cost}");
+        RefreshWealth();
+        RefreshMessage();
+    }
+
+    protected override void OnBack() => EscapeToInPersona();
+
+    protected override void OnPlay()
+    {
+        if (Cost is not { } cost || openStar is null)
+        {
+            return;
+        }
+
+        if (Instance.userManager.getWealth.heart < cost)
+        {
+            windowManager.ShowWindowMessageOK(LanguageManager.Text("not enough heart"));
+            return;
+        }
+
+        Object.OnClick("play", null);
+        clipPlay.Play();
+        new BackendAction(pattern, "openstar") { ["id"] = openStar.id }.SendAndWait(StartBattle);
+    }
+
+    private void StartBattle(Reply reply)
+    {
+        if (reply.Number("openstar") is { } id)
+        {
+            Open(id);
+        }
+
+        Instance.userManager.RefreshWealth(reply.Json("wealth"));
+        windowManager.Find<UIWindowGameInGamePlay>()?.type = battleType;
+        Instance.gameSceneManager.SetScene(GameSceneManager.Scene.InGame);
+    }
+}

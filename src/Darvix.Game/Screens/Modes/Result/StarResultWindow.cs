@@ -1,0 +1,43 @@
+namespace Darvix;
+
+/// <summary>The result of a star's stage: the kind word that it holds, or some comfort after a loss.</summary>
+public abstract class StarResultWindow(AWSManager.lambda_PATTERN pattern) : ResultWindow
+{
+    private static readonly SimpleAudioClip Bell = new("SFX/sfx_crash_goldenBell");
+
+    protected override SimpleAudioClip clipFailure => Bell;
+
+    protected abstract int openStar { get; }
+
+    /// <summary>The star's map in the main table.</summary>
+    protected abstract int? MapId { get; }
+
+    /// <summary>Whether winning counts, and so gives a message token.</summary>
+    protected virtual bool Counts => true;
+
+    protected abstract void CloseStar(int id);
+
+    protected override BackendAction? Present()
+    {
+        var key = IsWon ? StageMessage.KeyOf(MapId) : Instance.descriptionManager.GetRetryMessageByRandom();
+        Object.SetActive("message", key is not null);
+        Object.SetText("message/name", key is null ? "" : LanguageManager.Text(key));
+        Object.SetActive("add_msg", IsWon && Counts && key is not null);
+        Object.SetActive("monster", true);
+        Object.SetImage("monster", IsWon ? "IconDarvixBlue" : "IconDarvixRed");
+        return IsWon && Counts ? new BackendAction(pattern, "closestar") { ["id"] = openStar } : null;
+    }
+
+    protected override void Apply(Reply reply)
+    {
+        if (reply.Number("id") is { } star)
+        {
+            CloseStar(star);
+        }
+
+        if (reply.Number("messageid") is { } message)
+        {
+            Instance.userManager.getMessageBox.AddMessage(message);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Vantrel;
+
+namespace Darvix;
+
+/// <summary>The result of a galaxy star. Only its first clear counts.</summary>
+public sealed class UIWindowGameGalaxyInGameResult() : StarResultWindow(AWSManager.lambda_PATTERN.galaxy)
+{
+    protected override int openStar => Record.openStar;
+
+    protected override int? MapId => GalaxyStars.StageOf(Instance.galaxyManager.galaxy.GetValueOrDefault(openStar))?.starMapDescription;
+
+    protected override bool Counts => !Record.isClearStar(openStar);
+
+    private static UserManager.Galaxy Record => Instance.userManager.getGalaxy;
+
+    protected override void CloseStar(int id) => Record.closeStar(id, UserManager.Galaxy.Star.STATE.BLUE);
+}

@@ -1,0 +1,14 @@
+using Vantrel.Application;
+
+namespace Darvix.Dev;
+
+public sealed partial class GameDriver
+{
+    /// <summary>The window of that class, while it is shown.</summary>
+    public T? Shown<T>()
+        where T : UIWindow => Instance.windowManager.OrNull()?.Windows.OfType<T>().FirstOrDefault(window => window.Visible);
+
+    /// <summary>Waits until a window of that class is shown.</summary>
+    public T WaitFor<T>(double seconds = DefaultPatience)
+        where T : UIWindow => WaitUntil(() => Shown<T>() is not null, seconds, typeof(T).Name).Shown<T>()!;
+}
