@@ -7,7 +7,7 @@ public sealed class GalaxyRuleTests
 {
     [Theory]
     [InlineData(2, 3, null)]
-    [InlineData(2, 0, "b does not lead on")]
+    [InlineData(2, 0, "a does not lead on")]
     [InlineData(3, 3, "b cannot be reached")]
     [InlineData(2, 1, "a leads back to itself")]
     public void AGalaxyThatCannotBeFinishedIsAMistake(int afterA, int afterB, string? mistake)
