@@ -31,7 +31,8 @@ public sealed class EntityCountMat() : AnchoredActionWidget("prefabEntityCountMa
     public void Reposition()
     {
         // Drawing the same cell is worth one more try, but no more: it may be the only one.
-        if (!World.field.GetRepositionableCell(out var cell) || (cell == entity.CurrentCell && !World.field.GetRepositionableCell(out cell)))
+        if (!World.field.GetRepositionableCell(out var cell)
+            || (cell == entity.CurrentCell && !World.field.GetRepositionableCell(out cell)))
         {
             return;
         }

@@ -47,6 +47,7 @@ public sealed partial class EntityDramaScript
         private static Vector3? ParsePosition(string text) =>
             text.Split(',').Select(ParseNumber).ToArray() is [{ } x, { } y, { } z] ? new Vector3(x, y, z) : null;
 
-        private static float? ParseNumber(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+        private static float? ParseNumber(string text) =>
+            float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
     }
 }

@@ -139,8 +139,10 @@ public sealed class EntityCell : EntityComponent
 
     private static void Stand(Entity prop, SceneObject on)
     {
-        SceneUtil.MakeParent(prop.Object, on);
-        prop.Transform.LocalPosition = Vector3.Zero;
+        // The prop keeps its facing but not its size in the world, since the ground may be squashed in mid-bounce.
+        var facing = prop.Transform.Rotation;
+        prop.Object.SetParent(on);
+        (prop.Transform.LocalPosition, prop.Transform.Rotation) = (Vector3.Zero, facing);
     }
 
     private static SceneObject TopOf(Entity root) => root.Object.Find("cellAnimation") ?? root.Object;

@@ -51,7 +51,7 @@ public sealed class EntityProp : EntityComponent
 
     public void PlayEffectSound() => crashEffect?.Play(Transform.Position);
 
-    /// <summary>Reacts to the crash of the unit <paramref name="form"/>; <paramref name="isDiscard"/> asks for the prop's removal.</summary>
+    /// <summary>Reacts to a unit's crash; <paramref name="isDiscard"/> asks for the prop's removal.</summary>
     public void OnTwinkle(Entity form, out bool isDiscard)
     {
         PlayEffectSound();

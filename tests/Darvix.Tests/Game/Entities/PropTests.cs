@@ -56,7 +56,8 @@ public sealed class PropTests : IDisposable
     public void ABlastPushesEveryoneWithinThreeHexesButHurtsOnlyTheOtherSides()
     {
         var trigger = battle.Place("calm_courage", 0, 1);
-        var (friend, foe, bystander) = (battle.Place("calm_hope", -2, 0), battle.Place("angry_rage", 3, 0), battle.Place("angry_doubt", 0, -4));
+        var (friend, foe) = (battle.Place("calm_hope", -2, 0), battle.Place("angry_rage", 3, 0));
+        var bystander = battle.Place("angry_doubt", 0, -4);
         battle.Wait(1);
 
         battle.Tile(0, 0).OnTwinkle(out _, trigger);

@@ -40,7 +40,8 @@ public sealed class RegistryTests : IDisposable
     public void LoadingSpawnersReplacesAllUnitsAndSkipsDamagedRecords()
     {
         battle.Place("calm_courage", 0, 0);
-        WorldManager.WorldSerializeInfo map = new Sketch().Spawner(12345, 0, 0).Spawner(Floor, 0, 0).Spawner(Doubt, 11, 0).Spawner(Grumble, 1, 0);
+        WorldManager.WorldSerializeInfo map =
+            new Sketch().Spawner(12345, 0, 0).Spawner(Floor, 0, 0).Spawner(Doubt, 11, 0).Spawner(Grumble, 1, 0);
 
         Registry.Deserialize(new() { entitySerializeInfos = [null, new() { id = Doubt }, .. map.entities!.entitySerializeInfos!] });
 
