@@ -33,6 +33,9 @@ public sealed partial class GameSceneManager : Component
 
     private static UIWindowManager Windows => Instance.windowManager;
 
+    public static void LoadLobbyMap(bool isSkyOn) =>
+        Instance.worldManager.NewPersona(WorldManager.WorldSerializeInfo.Parse(DescriptionManager.GetMapData(LobbyMap)), isSkyOn);
+
     public void Initialize()
     {
         if (!Instance.IsApplication)
@@ -72,8 +75,7 @@ public sealed partial class GameSceneManager : Component
         }
 
         SetScene(toScene);
-        var lobby = WorldManager.WorldSerializeInfo.Parse(DescriptionManager.GetMapData(LobbyMap));
-        Instance.worldManager.NewPersona(lobby, isSkyOn: toScene == Scene.Persona);
+        LoadLobbyMap(isSkyOn: toScene == Scene.Persona);
     }
 
     /// <summary>Multiplies the level of all music.</summary>

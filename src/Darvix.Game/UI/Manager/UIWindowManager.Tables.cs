@@ -27,13 +27,13 @@ public sealed partial class UIWindowManager
 
         Add<UIWindowMessageYesOrNo>(WINDOW_MESSAGE_YESORNO, SYSTEM, escapable: true, template: "UIWindowGameMessageYesOrNo");
 
-        // Add<UIWindowGameMessageFade>(WINDOW_MESSAGE_FADE, WINDOW);
+        Add<UIWindowGameMessageFade>(WINDOW_MESSAGE_FADE, WINDOW);
 
         Add<UIWindowWait>(WINDOW_GAME_WAIT, WINDOW, template: "UIWindowGameWait");
 
         // Add<UIWindowGameTitle>(WINDOW_GAME_TITLE, FORCE_IN);
 
-        // Add<UIWindowGamePersona>(WINDOW_GAME_PERSONA, FORCE_IN);
+        Add<UIWindowGamePersona>(WINDOW_GAME_PERSONA, FORCE_IN);
 
         Add<UIWindowGameGetReward>(WINDOW_GAME_GET_REWARD, WINDOW, escapable: true);
 
@@ -51,9 +51,9 @@ public sealed partial class UIWindowManager
 
         // Add<UIWindowGameTrauma>(WINDOW_GAME_TRAUMA, FORCE_IN);
 
-        // Add<UIWindowGameShowMessage>(WINDOW_GAME_SHOW_MESSAGE, WINDOW, escapable: true);
+        Add<UIWindowGameShowMessage>(WINDOW_GAME_SHOW_MESSAGE, WINDOW, escapable: true);
 
-        // Add<UIWindowGameShowMessageConsum>(WINDOW_GAME_SHOW_MESSAGE_CONSUM, WINDOW, escapable: true);
+        Add<UIWindowGameShowMessageConsum>(WINDOW_GAME_SHOW_MESSAGE_CONSUM, WINDOW, escapable: true);
 
         // Add<UIWindowGameCostume>(WINDOW_GAME_COSTUME, FORCE_IN, template: "UIWindowGameHorizontalCostume");
 
@@ -67,7 +67,7 @@ public sealed partial class UIWindowManager
 
         // Add<UIWindowGameAchievement>(WINDOW_GAME_ACHIEVEMENT, WINDOW, escapable: true);
 
-        // Add<UIWindowGameMessageBox>(WINDOW_GAME_MESSAGEBOX, WINDOW, escapable: true);
+        Add<UIWindowGameMessageBox>(WINDOW_GAME_MESSAGEBOX, WINDOW, escapable: true);
 
         // Add<UIWindowGameBuyItem>(WINDOW_GAME_BUY_ITEM, WINDOW, escapable: true);
 
@@ -75,7 +75,7 @@ public sealed partial class UIWindowManager
 
         // Add<UIWindowGameItemInformation>(WINDOW_GAME_ITEM_INFORMATION, WINDOW, escapable: true);
 
-        // Add<UIWindowGameBuffInformation>(WINDOW_GAME_BUFF_INFORMATION, WINDOW, escapable: true);
+        Add<UIWindowGameBuffInformation>(WINDOW_GAME_BUFF_INFORMATION, WINDOW, escapable: true);
 
         // Add<UIWindowGameConfig>(WINDOW_GAME_CONFIG, WINDOW, escapable: true);
 

@@ -1,0 +1,4 @@
+namespace Darvix;
+
+/// <summary>Shows one message and who speaks it.</summary>
+public sealed class UIWindowGameShowMessage : MessagePopup;
