@@ -1,0 +1,125 @@
+using Darvix.Dev;
+using static Darvix.Tests.Sketch;
+
+namespace Darvix.Tests;
+
+public sealed class FieldTests
+{
+    [Fact]
+    public void EveryTileIsFoundUnderItsOwnCentreAndNothingLiesBeyondTheRim()
+    {
+        using var battle = Battle.Loaded(new Sketch(0));
+        var field = battle.World.field;
+
+        Assert.Equal(331, field.Tiles.Count);
+        Assert.All(field.Tiles, tile => Assert.Same(tile, field.CellAt(tile.Transform.Position)));
+        Assert.Equal(0.9f, Vector3.Distance(battle.Tile(0, 0).Transform.Position, battle.Tile(0, 1).Transform.Position), 0.001f);
+        Assert.False(field.GetCell(out _, 11, -11, 0) || field.GetCell(out _, 1, 1, 1) || field.GetCell(out _, int.MinValue, 0, 0));
+    }
+
+    [Fact]
+    public void APathGoesRoundAWallButMayEndOnIt()
+    {
+        using var battle = Battle.Loaded(new Sketch().Tile(Wall, 1, 0));
+        var (field, from, wall, to) = (battle.World.field, battle.Tile(0, 0), battle.Tile(1, 0), battle.Tile(2, 0));
+
+        Assert.Equal([from, battle.Tile(1, -1), battle.Tile(2, -1), to], field.GetPath(from, to));
+        Assert.Equal([from, wall], field.GetPath(from, wall));
+        Assert.Equal([from], field.GetPath(from, from));
+        Assert.Equal((false, true), (field.IsReachAble(from, to, 3), field.IsReachAble(from, to, 4)));
+    }
+
+    [Fact]
+    public void AUnitBlocksEveryPathButItsOwn()
+    {
+        using var battle = Battle.Loaded(new Sketch().Tile(Wall, 1, 0));
+        var (field, from, to) = (battle.World.field, battle.Tile(0, 0), battle.Tile(2, 0));
+        var unit = battle.Place("calm_courage", 0, 0);
+
+        Assert.Empty(field.GetPath(from, to));
+        Assert.Equal(4, field.GetPath(unit, from, to).Count);
+        Assert.Equal([from, battle.Tile(1, 0), to], field.GetPathForce(unit, from, to));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void AnUnreachableGoalGivesNoPathOrThePartSearchedSoFar(int islandRadius, bool isPartial)
+    {
+        using var battle = Battle.Loaded(new Sketch(islandRadius));
+
+        var path = battle.World.field.GetPath(battle.Tile(0, 0), battle.Tile(8, 0));
+
+        Assert.Equal(isPartial, path.Count > 0);
+        Assert.DoesNotContain(battle.Tile(8, 0), path);
+    }
+
+    [Fact]
+    public void ABlockedGoalIsReplacedByTheLastFreeTileOnTheWayThere()
+    {
+        using var battle = Battle.Loaded(new Sketch().Tile(Wall, 3, 0).Tile(Hole, 2, 0));
+        var field = battle.World.field;
+
+        Assert.True(field.GetOptimumPassableCell(out var free, battle.Tile(-1, 0), battle.Tile(3, 0)));
+        Assert.Same(battle.Tile(1, 0), free);
+        Assert.False(field.GetOptimumPassableCell(out _, battle.Tile(1, 0), battle.Tile(2, 0)));
+    }
+
+    [Fact]
+    public void ATilePunchedTwiceIsWhatItWasFourSecondsAfterTheSecondPunch()
+    {
+        using var battle = Battle.Loaded(new Sketch().Tile(Wall, 1, 0));
+        Cell[] tiles = [battle.Tile(0, 0), battle.Tile(1, 0)];
+
+        battle.World.field.PunchingCells(tiles);
+        battle.Wait(2);
+        battle.World.field.PunchingCells(tiles);
+        battle.Wait(3.9);
+        Assert.All(tiles, tile => Assert.True(tile.IsHole));
+
+        battle.Wait(0.2);
+        Assert.True(tiles[0].IsPassable(null));
+        Assert.False(tiles[1].IsKnockbackable());
+    }
+
+    [Fact]
+    public void APunchDoesNotReachIntoTheNextMap()
+    {
+        using var battle = Battle.Loaded(new Sketch(0));
+        battle.Tile(0, 0).OnPunching();
+
+        battle.World.Deserialize(new Sketch(0).Tile(Wall, 0, 0), isSkyOn: true);
+        battle.Wait(5);
+
+        Assert.False(battle.Tile(0, 0).IsPassable(null));
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 6)]
+    [InlineData(3, 1)]
+    public void APunchHitsTheBossesNeighboursOrThePlayersUnits(int pattern, int count)
+    {
+        using var battle = Battle.Loaded(new Sketch());
+        var boss = battle.Place("trauma_b_001", 0, 0);
+        battle.Place("calm_hope", 1, 0);
+
+        var tiles = battle.World.field.MakePunchingCell(boss, pattern);
+
+        Assert.Equal(count, tiles.Distinct().Count());
+        Assert.All(tiles, tile => Assert.Equal(1, Field.GetDistance(tile, battle.Tile(0, 0))));
+    }
+
+    [Fact]
+    public void AUnitBetweenTwoBombsSetsEachOffOnce()
+    {
+        using var battle = Battle.Loaded(new Sketch().Tile(Opening, 1, 0, Bomb).Tile(Opening, -1, 0, Bomb).Tile(Landing, 0, 2));
+        var unit = battle.Place("calm_courage", 0, 0);
+        battle.Wait(1);
+
+        unit.comMove!.Knockback(Vector3.UnitX);
+        battle.Wait(2);
+
+        Assert.All([1, -1], x => Assert.Equal([Ground], battle.Tile(x, 0).getCellEntity!.comCell!.dicEntityProp.Keys));
+    }
+}
