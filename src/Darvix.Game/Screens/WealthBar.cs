@@ -11,6 +11,12 @@ public static class WealthBar
         window.Object.OnClick("goMessage/btnMessage", () => window.windowManager.Show(WINDOW_GAME_MESSAGEBOX));
     }
 
+    /// <summary>Tells the player that hearts are lacking, and offers the way to the store.</summary>
+    public static void OfferHearts(UIWindow window) => window.windowManager.ShowWindowMessageYesOrNo(
+        "",
+        $"{LanguageManager.Text("not enough heart")}\n{LanguageManager.Text("do you want to go to the store?")}",
+        () => window.Object.Click("wealth/heart"));
+
     public static void RefreshWealth(SceneObject window)
     {
         var wealth = Instance.userManager.getWealth;

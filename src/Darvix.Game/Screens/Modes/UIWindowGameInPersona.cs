@@ -4,7 +4,7 @@ using Scene = Darvix.GameSceneManager.Scene;
 namespace Darvix;
 
 /// <summary>The mode hub, between the lobby and the battles: a tab for each mode, which shows that mode's screen.</summary>
-public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeyScreen
+public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeyScreen, IWealthScreen
 {
     private static readonly Tab[] Tabs =
     [
@@ -77,21 +77,20 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
     {
         if (goPersona.Exists())
         {
-            Animate(goPersona, "ToPersona");
+            LobbyGirl.Trigger(goPersona, "ToPersona");
             Instance.worldManager.sky.On();
         }
     }
 
-    public void RefreshWealth()
-    {
-        Object.SetText("wealth/gem/Label", Instance.userManager.getWealth.gem);
-        Object.SetText("wealth/heart/Label", Instance.userManager.getWealth.heart);
-    }
+    public void RefreshWealth() => WealthBar.RefreshWealth(Object);
 
-    public void RefreshMessage() => Object.SetText("btnMessage/Label", Instance.userManager.getMessageBox.count);
+    public void RefreshMessage() => WealthBar.RefreshMessage(Object);
+
+    public void RefreshBuffSet() => BuffStrip.Refresh(Object.Part("goBuffSet"));
 
     protected override void OnCreate()
     {
+        WealthBar.Bind(this);
         Object.OnClick("menuSystem/back", () => EscapeToPersona(Scene.Persona));
         fsm.SetCallback(TYPE.NONE, _ => Array.ForEach(Tabs, tab => windowManager.Hide(tab.Screen)));
         fsm.SetCallback(TYPE.Initialize, _ => (IsReadyEscape, goPersona) = (false, null), LookForGirl, _ => Reveal());
@@ -110,17 +109,16 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
         DefaultTab = Array.Find(Tabs, tab => tab.Contents == Instance.userManager.DefaultContents)?.Type ?? TYPE.GALAXY;
         RefreshWealth();
         RefreshMessage();
+        RefreshBuffSet();
     }
 
     protected override void OnShowed() => fsm.SetState(TYPE.Initialize);
 
     protected override void OnStep() => fsm.Update();
 
-    private static void Animate(SceneObject girl, string trigger) => girl.Part<Animator>("cellAnimator")?.SetTrigger(trigger);
-
     private void LookForGirl()
     {
-        goPersona = Instance.worldManager.FindAboutPersona("propLobbyGirl01");
+        goPersona = LobbyGirl.Find();
         if (goPersona is null)
         {
             return;
@@ -128,11 +126,11 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
 
         if (IsEquip)
         {
-            Animate(goPersona, "StartInPersona");
+            LobbyGirl.Trigger(goPersona, "StartInPersona");
             Instance.userManager.getCostume.PutOnCostume(goPersona);
         }
 
-        goPersona.SetActive("GirlHair", true);
+        LobbyGirl.ShowHair(goPersona);
         Select(DefaultTab);
     }
 

@@ -46,6 +46,7 @@ public sealed class UIWindowGameInGamePlay : PlayWindow, IBackKeyScreen
     protected override void OnShow()
     {
         base.OnShow();
+        BuffStrip.Refresh(Object.Part("goBuffSet"), opensInformation: false);
         checkTraumaDie = false;
         if (type == Type.TRAUMA_A)
         {

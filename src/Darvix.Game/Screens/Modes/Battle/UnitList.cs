@@ -6,7 +6,7 @@ public sealed class UnitList(SceneObject block)
     private const int PlayerSide = 1;
     private const float DrainedAlpha = 0.3f;
 
-    private readonly SceneObject goMonsterGrid = block.Child("grid");
+    private readonly Grid goMonsterGrid = block.Child<Grid>("grid");
     private readonly SceneObject goMonsterItem = block.Child("prefabItem");
 
     // An entry has the name that its spawner gives to the unit.
@@ -14,7 +14,7 @@ public sealed class UnitList(SceneObject block)
 
     public void Clear()
     {
-        goMonsterGrid.DestroyChildren();
+        goMonsterGrid.Object.DestroyChildren();
         dicMonster.Clear();
     }
 
@@ -58,12 +58,11 @@ public sealed class UnitList(SceneObject block)
         }
 
         var (side, face) = row.intTeamSide == PlayerSide ? ("A", "IconDarvixBlue") : ("B", "IconDarvixRed");
-        var item = goMonsterItem.Duplicate(goMonsterGrid);
+        var item = goMonsterGrid.AddCopy(goMonsterItem);
         item.Name = $"unit_{side}_{spawner.uid}";
         item.SetImage("Foreground", face);
         item.SetImage("Background", face);
         item.Child<Sprite>("Background").Alpha = DrainedAlpha;
-        item.Active = true;
         return item;
     }
 }

@@ -3,7 +3,7 @@ namespace Darvix;
 /// <summary>The ready screen of a battle mode, whose play button pays the mode's hearts.</summary>
 /// <typeparam name="TRow">The rows of the mode's table.</typeparam>
 public abstract class ModeReadyWindow<TRow>(AWSManager.lambda_PATTERN pattern, UIWindowGameInGamePlay.Type battleType)
-    : ReadyWindow, IBackKeyScreen
+    : ReadyWindow, IBackKeyScreen, IWealthScreen
     where TRow : TableRow
 {
     protected const string CostVariable = "playHeart";
@@ -31,13 +31,11 @@ public abstract class ModeReadyWindow<TRow>(AWSManager.lambda_PATTERN pattern, U
         return true;
     }
 
-    public void RefreshWealth()
-    {
-        Object.SetText("wealth/gem/Label", Instance.userManager.getWealth.gem);
-        Object.SetText("wealth/heart/Label", Instance.userManager.getWealth.heart);
-    }
+    public void RefreshWealth() => WealthBar.RefreshWealth(Object);
 
-    public void RefreshMessage() => Object.SetText("btnMessage/Label", Instance.userManager.getMessageBox.count);
+    public void RefreshMessage() => WealthBar.RefreshMessage(Object);
+
+    public void RefreshBuff() => BuffStrip.Refresh(Object.Part("buff"));
 
     /// <summary>Notes the opened star in the player's record of this mode.</summary>
     protected abstract void Open(int id);
@@ -45,6 +43,7 @@ public abstract class ModeReadyWindow<TRow>(AWSManager.lambda_PATTERN pattern, U
     protected override void OnCreate()
     {
         base.OnCreate();
+        WealthBar.Bind(this);
     }
 
     protected override void OnShow()
@@ -54,6 +53,7 @@ public abstract class ModeReadyWindow<TRow>(AWSManager.lambda_PATTERN pattern, U
         Object.SetText("play/num", $"{Cost}");
         RefreshWealth();
         RefreshMessage();
+        RefreshBuff();
     }
 
     protected override void OnBack() => EscapeToInPersona();
@@ -67,7 +67,7 @@ public abstract class ModeReadyWindow<TRow>(AWSManager.lambda_PATTERN pattern, U
 
         if (Instance.userManager.getWealth.heart < cost)
         {
-            windowManager.ShowWindowMessageOK(LanguageManager.Text("not enough heart"));
+            WealthBar.OfferHearts(this);
             return;
         }
 
