@@ -2,7 +2,7 @@ using Vantrel.Application;
 
 namespace Darvix.Dev;
 
-/// <summary>The bot's finger. It touches only what it can see: a thing that is covered or off the screen cannot be reached.</summary>
+/// <summary>The bot's finger. It cannot touch what a widget covers or what lies off the screen.</summary>
 internal static class Hand
 {
     private static readonly Vector3[] BodySpots = [.. Around(0.2f, 0.5f, 0.85f, 0.15f, 1.3f)];
@@ -12,38 +12,40 @@ internal static class Hand
 
     private static TouchManager Touch => Instance.touchManager;
 
-    /// <summary>Drags the unit onto its goal, or taps the goal if the unit is hidden and would volunteer.</summary>
-    public static bool Give(Order order)
+    private static WorldManager World => Instance.worldManager;
+
+    /// <summary>False when no gesture can give the order from this view.</summary>
+    public static bool Give(Order order) => order switch
     {
-        var registry = Instance.worldManager.entities;
-        var (goal, volunteer) = order switch
-        {
-            Order.Walk walk => (PointOn(walk.Goal), registry.GetMoveVolunteerEntity(walk.Goal)),
-            Order.Strike strike => (PointOn(strike.Target), registry.GetAttackVolunteerEntity(strike.Target)),
-            _ => (null, null),
-        };
-        if (goal is not { } to || (PointOn(order.Unit) ?? (volunteer == order.Unit ? goal : null)) is not { } from)
+        Order.Walk(var unit, var goal) => Drag(PointOn(unit), PointOn(goal)) || Drag(PointThatCalls(unit), PointOver(goal)),
+        Order.Strike(var unit, var target) => Drag(PointOn(unit), PointOn(target))
+            || (World.entities.GetAttackVolunteerEntity(target) == unit && Drag(PointOn(target), PointOn(target))),
+        _ => false,
+    };
+
+    public static bool Tap(SceneObject button) =>
+        button.Get<HitArea>() is { } area && GameDriver.CanReach(area) && Drag(GameDriver.PlaceOf(area), GameDriver.PlaceOf(area));
+
+    private static bool Drag(Vector2? from, Vector2? to)
+    {
+        if (from is not { } press || to is not { } release)
         {
             return false;
         }
 
-        Input.Press(from);
-        Input.Release(to);
+        Input.Press(press);
+        Input.Release(release);
         return true;
     }
 
-    public static bool Tap(SceneObject button)
-    {
-        if (button.Get<HitArea>() is not { } area || !GameDriver.CanReach(area))
-        {
-            return false;
-        }
+    /// <summary>A free tile that this unit would answer. A finger that slides on from there reaches tiles that bodies hide.</summary>
+    private static Vector2? PointThatCalls(Entity unit) => World.field.Tiles
+        .Where(tile => tile.IsPassable(null) && World.entities.GetMoveVolunteerEntity(tile) == unit)
+        .Select(PointOn)
+        .FirstOrDefault(point => point is not null);
 
-        var point = GameDriver.PlaceOf(area);
-        Input.Press(point);
-        Input.Release(point);
-        return true;
-    }
+    private static Vector2? PointOver(Cell cell) =>
+        FirstClear(cell.Transform.Position, TileSpots, point => Touch.PickCell(point, false) == cell);
 
     private static Vector2? PointOn(Entity unit) => FirstClear(unit.Transform.Position, BodySpots, point => Touch.PickUnit(point) == unit);
 
@@ -54,7 +56,7 @@ internal static class Hand
     {
         foreach (var spot in spots)
         {
-            var point = Instance.worldManager.rtsCamera.compCamera.WorldToScreen(centre + spot);
+            var point = World.rtsCamera.compCamera.WorldToScreen(centre + spot);
             if (point is { X: >= 0 and < Screen.Width, Y: >= 0 and < Screen.Height } && !Touch.IsHitUI(point) && hits(point))
             {
                 return point;

@@ -76,9 +76,9 @@ internal sealed class Tactician
         return foe.bNeutral ? damage - NeutralCost : outcome + (ThreatWorth * threat / Math.Max(health, damage));
     }
 
-    /// <summary>A boss answers a special attack with one supporter, and a fall with all of them again.</summary>
+    /// <summary>A boss answers a special attack with one supporter, and a fall with all of them.</summary>
     private static float SummonsCost(Entity foe, Cell? behind) =>
-        !IsBoss(foe) ? 0 : SummonCost * (behind is { IsHole: true } ? 1 + foe.description.countMaxSupporter : 1);
+        !IsBoss(foe) ? 0 : SummonCost * (behind is { IsHole: true } ? foe.description.countMaxSupporter : 1);
 
     private static bool IsBoss(Entity foe) => foe.description.type == Description.Type.Trauma;
 

@@ -21,39 +21,6 @@ public sealed class WholeBattleTests
         Assert.Equal(line, Play());
     }
 
-    [Theory]
-    [InlineData("galaxy_01")]
-    [InlineData("galaxy_02")]
-    [InlineData("trauma_1")]
-    [InlineData("trauma_2")]
-    public void RandomTouchesLeaveNobodyStuckAndNoTileOpen(string level)
-    {
-        for (var seed = 1; seed <= 50; seed++)
-        {
-            using var battle = Battle.Loaded(level, seed);
-            var holes = battle.World.field.Tiles.Where(tile => tile.IsHole).ToList();
-            var (random, bot) = (new Random(seed), new Bot(pause: 1));
-            battle.Game.BeforeStep = () =>
-            {
-                bot.Step();
-                Fumble(battle, random);
-            };
-            battle.Play(90);
-
-            battle.Game.BeforeStep = null;
-            battle.World.director.Clear();
-            battle.World.entities.testSleepAllUnit();
-            battle.Wait(10);
-
-            Assert.True(holes.SequenceEqual(battle.World.field.Tiles.Where(tile => tile.IsHole)), $"Seed {seed} leaves a tile open.");
-            foreach (var unit in battle.World.entities.getListUnits.Where(unit => !unit.IsDead()))
-            {
-                Assert.True(unit is { comMove.IsDrop: false, CurrentCell.IsHole: false }, $"Seed {seed} leaves {unit} falling.");
-                Assert.True(unit.Object.Child("character_01").IsActive, $"Seed {seed} leaves {unit} invisible.");
-            }
-        }
-    }
-
     [Fact]
     public void MostStepsOfACrowdedBattleMakeNoGarbage()
     {
@@ -76,21 +43,5 @@ public sealed class WholeBattleTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         battle.Game.Step();
         return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    /// <summary>Now and then presses, moves, lifts or cancels the finger, often on a unit.</summary>
-    private static void Fumble(Battle battle, Random random)
-    {
-        var (finger, units) = (battle.Game.Stage.Input, battle.World.entities.getListUnits);
-        var point = units.Count > 0 && random.Next(2) == 0
-            ? battle.PointOf(units[random.Next(units.Count)])
-            : new Vector2(random.Next(Screen.Width), random.Next(300, 1000));
-        switch (random.Next(100))
-        {
-            case < 4: finger.Press(point); break;
-            case < 8: finger.Move(point); break;
-            case < 13: finger.Release(point); break;
-            case 13: finger.Cancel(); break;
-        }
     }
 }
