@@ -94,15 +94,7 @@ public sealed partial class GameDriver
     public GameDriver WaitFor(Scene scene) => WaitUntil(() => CurrentScene == scene, what: $"the screen {scene}");
 
     /// <summary>Sits through the launcher and the title.</summary>
-    public GameDriver WaitForLobby()
-    {
-        if (!WaitForGame().Windows.TryGetWindow(WINDOW_GAME_TITLE, out _))
-        {
-            Instance.gameSceneManager.SetScene(Scene.Persona);
-        }
-
-        return WaitFor(Scene.Persona);
-    }
+    public GameDriver WaitForLobby() => WaitForGame().WaitFor(Scene.Persona);
 
     /// <summary>Waits until every reply has arrived.</summary>
     public GameDriver WaitForReplies() => WaitUntil(() => Transport.IsIdle);

@@ -31,7 +31,7 @@ public sealed partial class UIWindowManager
 
         Add<UIWindowWait>(WINDOW_GAME_WAIT, WINDOW, template: "UIWindowGameWait");
 
-        // Add<UIWindowGameTitle>(WINDOW_GAME_TITLE, FORCE_IN);
+        Add<UIWindowGameTitle>(WINDOW_GAME_TITLE, FORCE_IN);
 
         Add<UIWindowGamePersona>(WINDOW_GAME_PERSONA, FORCE_IN);
 
