@@ -12,6 +12,9 @@ public sealed class Bot(double pause = 0.5)
     private readonly Tactician tactician = new();
     private double lastLook;
 
+    /// <summary>False for a player who reads the dialogue, and leaves the fighting to the squad.</summary>
+    public bool GivesOrders { get; init; } = true;
+
     public void Step()
     {
         if (!Clock.HasPassed(lastLook, pause) || !Stage.Current.Input.IsIdle || !Battlefield.IsRunning)
@@ -20,7 +23,7 @@ public sealed class Bot(double pause = 0.5)
         }
 
         lastLook = Clock.Now;
-        if (TapThroughDialogue())
+        if (TapThroughDialogue() || !GivesOrders)
         {
             return;
         }

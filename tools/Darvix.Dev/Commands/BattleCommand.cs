@@ -19,11 +19,7 @@ public sealed class BattleCommand : ICommand
             battle.Game.BeforeStep += new BattleAlbum(battle, folder).Step;
         }
 
-        if (!arguments.Has("idle"))
-        {
-            battle.Game.BeforeStep += new Bot().Step;
-        }
-
+        battle.Game.BeforeStep += new Bot { GivesOrders = !arguments.Has("idle") }.Step;
         var seconds = battle.Play(TimeLimit);
         var statistics = string.Join(' ', Enum.GetValues<STATS_INGAME>().Select(statistic => $"{statistic}={battle.Count(statistic)}"));
         var outcome = battle.Outcome.ToString().ToLowerInvariant();
