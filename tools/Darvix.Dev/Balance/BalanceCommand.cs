@@ -39,6 +39,6 @@ public sealed class BalanceCommand : ICommand
         var tables = new TableSet(report);
         return tables.IsComplete
             ? [.. tables.Main.stats_map.Select(map => map.strMapData).Where(level => level.StartsWith(prefix, StringComparison.Ordinal))]
-            : throw new DevException($"{report.Mistakes[0]}");
+            : throw new DevException(report.Mistakes.First());
     }
 }
