@@ -1,0 +1,98 @@
+using Darvix.Dev;
+using Darvix.Engine;
+using Vantrel.Application;
+
+namespace Darvix.Tests.Game.Lobby;
+
+public class BuffTests
+{
+    private const int FlowerCrown = 821101;
+    private const int HeartLocket = 822101;
+    private const int RainBoots = 825101;
+    private const int KindWord = 901001;
+    private const string CrownButton = "goBuff/Head/button";
+    private const string HealthEntry = "UIWindowGamePersona/buffHPMax";
+
+    [Fact]
+    public void ATokenStartsABuffThatGlittersAndRunsOut()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown, points: 15).Hold(KindWord, 2));
+        Assert.Equal("+0%", game.TextOf(HealthEntry));
+        Assert.Single(game.Find("UIWindowGamePersona/goBuffSet/Grid").Children);
+
+        var popup = game.Tap(CrownButton).WaitFor<UIWindowGameShowMessageConsum>().Object;
+        Assert.Equal(game.Text("kind_word_01"), popup.Child<Label>("name").Text);
+        Assert.Equal([$"{game.Text("item_flower_crown")} {game.Text("level_{0}", 2)}", "+12.5%"], Texts(game, "buff/grid/value"));
+        Assert.Equal(("+12.5%", "1"), (game.Tap("ok").TextOf(HealthEntry), game.TextOf("btnMessage")));
+        Assert.False(game.Shows(CrownButton));
+        var glitter = game.Find("buffEffectsDummy/buffEffectHealth");
+
+        game.Skip(TimeSpan.FromMinutes(20)).Wait(1);
+        Assert.Equal(("+0%", false), (game.TextOf(HealthEntry), glitter.Active));
+
+        game.Tap(CrownButton).Tap("ok");
+        Assert.Same(glitter, Assert.Single(game.All("buffEffectsDummy/buffEffectHealth")));
+        game.AssertMatchesBackend().Restart().WaitForLobby().Find("buffEffectsDummy/buffEffectHealth");
+        Assert.False(game.Shows(CrownButton));
+    }
+
+    [Fact]
+    public void OnlyARunningBuffStrengthensTheSquad()
+    {
+        float HealthInBattle(bool started)
+        {
+            using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Hold(KindWord, 1));
+            (started ? game.Tap(CrownButton).Tap("ok") : game).ToHub().TapStar("star_01").StartBattle();
+            var squad = Instance.worldManager.entities.getListUnits.Where(unit => unit.IsMine());
+            game.WaitUntil(squad.Any).Step();
+            return squad.First().comLife!.HP;
+        }
+
+        Assert.Equal(HealthInBattle(started: false) * 1.1f, HealthInBattle(started: true), tolerance: 1);
+    }
+
+    [Fact]
+    public void WithoutATokenNothingIsSent()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(RainBoots).Hold(KindWord, 0));
+
+        Assert.Equal(game.Text("not enough message"), game.Tap("goBuff/Foot/button").Dialog.Message);
+        Assert.Empty(game.Transport.SentAs("buff"));
+    }
+
+    [Theory]
+    [InlineData("""{"errorMessage":3201}""", true)]
+    [InlineData("{}", false)]
+    public void AStartThatIsNotConfirmedCostsNothing(string reply, bool isError)
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Hold(KindWord, 1));
+        game.Transport.AnswerNext(reply, "buff");
+
+        game.Tap(CrownButton).Wait(1.5);
+
+        Assert.Equal((isError, true), (game.HasDialog, game.Shows(CrownButton)));
+        game.AssertMatchesBackend();
+    }
+
+    [Fact]
+    public void TheInformationShowsWhatRunsAndForHowLong()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Wear(HeartLocket, points: 18).Hold(KindWord, 2));
+        game.Tap(CrownButton).Tap("ok").Tap(HealthEntry);
+
+        Assert.Equal(("Health 10%", "(10/28.75)%"), (game.TextOf("buffTitle/name"), game.TextOf("buffTitle/progress")));
+        Assert.Equal(["+1", "+2"], Texts(game, "buffItem/grid/value"));
+        Assert.Equal(game.Text("buff_info_off"), game.TextOf($"{HeartLocket}/time"));
+        Assert.True(game.Shows("offMessage"));
+
+        // The bar moves in twentieths, and 80 of 1200 seconds round to one.
+        game.Skip(TimeSpan.FromSeconds(game.User.getCostume.getInventory[FlowerCrown].buffAmountTime - 81)).Wait(1);
+        Assert.StartsWith("1m 2", game.TextOf($"{FlowerCrown}/time"));
+        Assert.Equal(0.05f, game.Find($"{FlowerCrown}/progress").Require<ProgressBar>().Value);
+
+        game.Tap("ok").Tap("goBuff/Neck/button").Tap("UIWindowGameShowMessageConsum/ok").Tap(HealthEntry);
+        Assert.False(game.Shows("offMessage"));
+    }
+
+    private static IEnumerable<string> Texts(GameDriver game, string path) => game.All(path).Select(label => label.Require<Label>().Text);
+}

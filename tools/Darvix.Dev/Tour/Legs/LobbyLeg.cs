@@ -1,0 +1,56 @@
+using Darvix.Backend.State;
+using Vantrel.Application;
+
+namespace Darvix.Dev;
+
+/// <summary>A newcomer's first minute; then the lobby of a player with accessories, messages and the premium package.</summary>
+public sealed class LobbyLeg : TourLeg
+{
+    private const int FirstMessage = 901001;
+    private const int PremiumSeconds = 500_000;
+
+    private static readonly int[] Outfit = [821102, 822101, 823102, 824201, 825102];
+
+    protected override GameDriver Start(string language) => GameDriver.AtLauncher(language);
+
+    protected override void Walk()
+    {
+        Game.Tap("btnGuest");
+        Visit<UIWindowGameMessageFade>(settle: 2);
+        var title = Game.WaitFor<UIWindowGameTitle>();
+        Game.WaitUntil(() => title.Phase == UIWindowGameTitle.Ctrl.Done);
+        Visit<UIWindowGameTitle>(settle: 2);
+        Game.Tap("Next");
+        Visit<UIWindowGamePersona>(settle: 2.5);
+        Game.Tap("btnMessage");
+        Visit<UIWindowGameMessageBox>("empty");
+
+        Game.Relaunch(Spoil).WaitForLobby();
+        Visit<UIWindowGamePersona>("dressed", settle: 2.5);
+        Game.Tap("goBuff/Head/button");
+        Visit<UIWindowGameShowMessageConsum>();
+        Game.Tap("ok").Tap("goBuffSet/buffHPMax");
+        Visit<UIWindowGameBuffInformation>();
+        Game.Tap("ok").Tap("btnMessage");
+        Visit<UIWindowGameMessageBox>();
+        Game.Tap("menuSystem/back");
+        Visit<UIWindowGamePersona>("buffed");
+
+        Game.Windows.Find<UIWindowGameShowMessage>()?.ShowSelf(Instance.descriptionManager.getDicDescriptions[FirstMessage]);
+        Visit<UIWindowGameShowMessage>();
+    }
+
+    private void Spoil(Player player)
+    {
+        player.Premium = new PremiumPeriod((int)Game.WallClock.GetUtcNow().ToUnixTimeSeconds(), PremiumSeconds);
+        foreach (var item in Outfit)
+        {
+            player.Wear(item, points: 14);
+        }
+
+        for (var kind = 0; kind < 9; kind++)
+        {
+            player.Hold(FirstMessage + kind, tokens: 1 + (kind % 3));
+        }
+    }
+}
