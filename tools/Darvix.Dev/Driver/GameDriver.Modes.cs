@@ -1,3 +1,4 @@
+using Darvix.Backend.State;
 using Scene = Darvix.GameSceneManager.Scene;
 
 namespace Darvix.Dev;
@@ -19,6 +20,15 @@ public sealed partial class GameDriver
 
     /// <param name="tab">"btnGalaxy", "btnConstellation" or "btnPlanet".</param>
     public GameDriver OpenTab(string tab) => ToHub().Tap($"tab/{tab}").Wait(2 * UIWindow.tweenDuration).WaitForHub();
+
+    /// <summary>Starts again with those stars cleared, and goes to the star map.</summary>
+    public GameDriver WithCleared(IEnumerable<Vantrel.Galaxy.Description> stars)
+    {
+        var cleared = stars
+            .Select(star => new ClearedStar(star.id, GalaxyStars.StageOf(star) is null ? StarState.Claimed : StarState.Won))
+            .ToList();
+        return Relaunch(player => player.Galaxy.ClearStars = cleared).WaitForLobby().ToHub();
+    }
 
     /// <summary>Taps a star of the map on the screen.</summary>
     public GameDriver TapStar(string star) => Tap($"{star}/button");

@@ -38,11 +38,11 @@ public sealed class RealProgram : IDisposable
     }
 
     /// <summary>Polls in real time, with patience enough for a very busy machine.</summary>
-    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "", TimeSpan? patience = null)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
         {
-            if (clock.Elapsed > Patience || (process.HasExited && !condition()))
+            if (clock.Elapsed > (patience ?? Patience) || (process.HasExited && !condition()))
             {
                 throw new DevException($"Waited in vain for {what}. Its last lines: {string.Join(" | ", lines.TakeLast(10))}");
             }

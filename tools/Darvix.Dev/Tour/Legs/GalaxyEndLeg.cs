@@ -1,4 +1,4 @@
-using Darvix.Backend.State;
+using Vantrel.Application;
 
 namespace Darvix.Dev;
 
@@ -7,12 +7,9 @@ public sealed class GalaxyEndLeg : TourLeg
 {
     protected override void Walk()
     {
-        var stars = Vantrel.Application.Instance.galaxyManager.galaxy.Values.ToList();
+        var stars = Instance.galaxyManager.galaxy.Values.ToList();
         var reward = stars.First(star => GalaxyStars.RewardOf(star) is not null);
-        var cleared = stars.SkipLast(1).Where(star => star != reward)
-            .Select(star => new ClearedStar(star.id, GalaxyStars.StageOf(star) is null ? StarState.Claimed : StarState.Won))
-            .ToList();
-        Game.Relaunch(player => player.Galaxy.ClearStars = cleared).WaitForLobby().ToHub();
+        Game.WithCleared(stars.SkipLast(1).Where(star => star != reward));
         Visit<UIWindowGameGalaxy>();
 
         Game.TapStar(reward.name);

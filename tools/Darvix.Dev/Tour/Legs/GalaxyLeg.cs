@@ -1,6 +1,8 @@
+using Vantrel.Application;
+
 namespace Darvix.Dev;
 
-/// <summary>A newcomer's first battle, from the star map and back.</summary>
+/// <summary>A newcomer, who wins the first battle and loses the second.</summary>
 public sealed class GalaxyLeg : TourLeg
 {
     protected override GameDriver Start(string language) => GameDriver.AtLobby(language: language, guides: true);
@@ -14,15 +16,18 @@ public sealed class GalaxyLeg : TourLeg
 
         Game.TapStar("star_01");
         Visit<UIWindowGameGalaxyInGameReady>();
-        Game.StartBattle();
-        Visit<UIWindowGameInGamePlay>(settle: 3);
-        Game.Tap("taskbar/exit");
+        Game.StartBattle().Tap("taskbar/exit");
         Visit<UIWindowMessageYesOrNo>();
 
         Game.Dialog.No().FightBattle();
         Visit<UIWindowGameGalaxyInGameResult>(settle: ResultSettleSeconds);
+
         Game.LeaveResult().TapStar("star_02").StartBattle();
         Game.BeforeStep = new Bot().Step;
         Visit<UIWindowGameInGameWave>();
+        Visit<UIWindowGameInGamePlay>(settle: 8);
+
+        Instance.worldManager.entities.getListUnits.FindAll(unit => unit.IsMine()).ForEach(unit => unit.comLife?.HP = 0);
+        Visit<UIWindowGameGalaxyInGameResult>("defeat", ResultSettleSeconds);
     }
 }
