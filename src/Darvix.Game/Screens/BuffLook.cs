@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Darvix;
 
 /// <summary>How the screens present one kind of buff.</summary>
@@ -18,6 +20,12 @@ public sealed record BuffLook(BuffKind Kind, string Icon, string EntryName, stri
     public UIWindowGameBuffInformation.TYPE Type => (UIWindowGameBuffInformation.TYPE)Kind;
 
     public string DescriptionKey => $"{NameKey}_desc";
+
+    /// <summary>The name of its row on the costume screen and in an accessory's popup.</summary>
+    public string StatName => JsonNamingPolicy.CamelCase.ConvertName(Kind.ToString());
+
+    /// <summary>The key of its name in an accessory's popup.</summary>
+    public string StatKey => NameKey.Replace("buff_info_", "item_info_buff_");
 
     /// <summary>What the worn accessories give when all their buffs run, in per cent.</summary>
     public float Total => Instance.userManager.getCostume.Buff(Kind, isTotal: true);

@@ -6,16 +6,10 @@ public static class WealthBar
     /// <summary>Makes the currencies open the store, and the tokens the message box.</summary>
     public static void Bind(UIWindow window)
     {
-        window.Object.OnClick("wealth/gem", () => window.windowManager.Show(WINDOW_GAME_STORE));
-        window.Object.OnClick("wealth/heart", () => window.windowManager.Show(WINDOW_GAME_STORE));
+        window.Object.OnClick("wealth/gem", () => UIWindowGameStore.Open(window, UIWindowGameStore.ITEM_TYPE.GEM));
+        window.Object.OnClick("wealth/heart", () => UIWindowGameStore.Open(window, UIWindowGameStore.ITEM_TYPE.HEART));
         window.Object.OnClick("goMessage/btnMessage", () => window.windowManager.Show(WINDOW_GAME_MESSAGEBOX));
     }
-
-    /// <summary>Tells the player that hearts are lacking, and offers the way to the store.</summary>
-    public static void OfferHearts(UIWindow window) => window.windowManager.ShowWindowMessageYesOrNo(
-        "",
-        $"{LanguageManager.Text("not enough heart")}\n{LanguageManager.Text("do you want to go to the store?")}",
-        () => window.Object.Click("wealth/heart"));
 
     public static void RefreshWealth(SceneObject window)
     {

@@ -8,6 +8,8 @@ public sealed partial class Item
 {
     public const int PointsPerLevel = 10;
 
+    private const double BuffBarSteps = 20;
+
     /// <summary>Where an accessory is worn. A slot holds one at a time.</summary>
     public enum Slot
     {
@@ -45,6 +47,11 @@ public sealed partial class Item
 
     [JsonIgnore] public bool IsBuffRunning => buffAmountTime > 0;
 
+    /// <summary>How much of the buff's time is left, in the coarse steps of its bar.</summary>
+    [JsonIgnore]
+    public float BuffShareLeft =>
+        Row is { buffDration: > 0 } row ? (float)(Math.Round(buffAmountTime * BuffBarSteps / row.buffDration) / BuffBarSteps) : 0;
+
     [JsonIgnore] public float buffHealthPoint => Buff(BuffKind.HealthPoint);
     [JsonIgnore] public float buffNormalAttack => Buff(BuffKind.NormalAttack);
     [JsonIgnore] public float buffStrongAttack => Buff(BuffKind.StrongAttack);
@@ -52,7 +59,8 @@ public sealed partial class Item
     [JsonIgnore] public float buffDropDamage => Buff(BuffKind.DropDamage);
     [JsonIgnore] public float buffMoveSpeed => Buff(BuffKind.MoveSpeed);
 
-    private Description? Row => Instance.descriptionManager.getDicDescriptions.GetValueOrDefault(id);
+    /// <summary>Null when the main table lacks it.</summary>
+    [JsonIgnore] public Description? Row => Instance.descriptionManager.getDicDescriptions.GetValueOrDefault(id);
 
     /// <summary>The level for a number of points: the first point gives level 1, each further one a tenth.</summary>
     public static float _processLevel(int value) => value <= 0 ? 0 : (value - 1f) / PointsPerLevel + 1;

@@ -5,8 +5,6 @@ namespace Darvix;
 /// <summary>Explains one kind of buff, and lists the worn accessories that carry it with the time that each has left.</summary>
 public sealed class UIWindowGameBuffInformation : UIWindow
 {
-    private const double BarSteps = 20;
-
     private readonly Dictionary<Item, SceneObject> buffItems = [];
     private readonly TimeCounter timeCounterUpdate1FPS = new(1);
 
@@ -60,12 +58,15 @@ public sealed class UIWindowGameBuffInformation : UIWindow
             entry.Name = item.id.ToString();
             entry.SetImage("item/Sprite", Instance.descriptionManager.GetByID(item.id)?.iconName ?? "");
             entry.SetText("item/value", $"+{(int)item.level}");
+            entry.OnClick("item", () => Explain(item));
             buffItems[item] = entry;
         }
 
         grid.Arrange();
         RefreshTimes();
     }
+
+    public UIWindowGameCostume.CostumeItem? MakeCostumeItem(Item item) => windowManager.Find<UIWindowGameCostume>()?.MakeCostumeItem(item);
 
     protected override void OnCreate() => Object.OnClick("ok", SelfHide);
 
@@ -77,14 +78,20 @@ public sealed class UIWindowGameBuffInformation : UIWindow
         }
     }
 
+    private void Explain(Item item)
+    {
+        var entry = MakeCostumeItem(item);
+        windowManager.Find<UIWindowGameItemInformation>()?.ShowSelf(entry, null);
+        entry?.goItem.Destroy();
+    }
+
     private void RefreshTimes()
     {
         foreach (var (item, entry) in buffItems)
         {
             var left = item.buffAmountTime;
-            var duration = Instance.descriptionManager.GetByID(item.id)?.buffDration ?? 0;
             entry.SetText("progress/time", left > 0 ? TimeUtil.ConvertString(left) : LanguageManager.Text("buff_info_off"));
-            entry.SetBar("progress", duration > 0 ? (float)(Math.Round(left * BarSteps / duration) / BarSteps) : 0);
+            entry.SetBar("progress", item.BuffShareLeft);
         }
     }
 }

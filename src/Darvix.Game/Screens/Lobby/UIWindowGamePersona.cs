@@ -112,7 +112,7 @@ public sealed partial class UIWindowGamePersona : UIWindow, IPersonaScreen, IWea
     {
         WealthBar.Bind(this);
         Object.OnClick("goCostume/btnCostume", () => Instance.gameSceneManager.SetScene(GameSceneManager.Scene.Costume));
-        Object.OnClick("goStore/btnStore", () => windowManager.Show(WINDOW_GAME_STORE));
+        Object.OnClick("goStore/btnStore", () => UIWindowGameStore.Open(this, UIWindowGameStore.ITEM_TYPE.MYSTERY));
         Object.OnClick("goAchievement/btnAchievement", () => windowManager.Show(WINDOW_GAME_ACHIEVEMENT));
         Object.OnClick("goConfig/btnConfig", () => windowManager.Show(WINDOW_GAME_CONFIG));
         Object.OnClick("goGuestNotice/btnGuestNotice", () => windowManager.Show(WINDOW_GAME_CONFIG));

@@ -107,6 +107,7 @@ public sealed class UIWindowGameGetReward : UIWindow
     private void GoToCostume(Description item)
     {
         Confirm();
+        windowManager.Find<UIWindowGameCostume>()?.setDefaultSlot = Item.ConvertSlot(item.itemType);
         windowManager.Find<UIWindowGameInPersona>()?.EscapeToPersona(GameSceneManager.Scene.Costume);
     }
 }

@@ -55,25 +55,25 @@ public sealed partial class UIWindowManager
 
         Add<UIWindowGameShowMessageConsum>(WINDOW_GAME_SHOW_MESSAGE_CONSUM, WINDOW, escapable: true);
 
-        // Add<UIWindowGameCostume>(WINDOW_GAME_COSTUME, FORCE_IN, template: "UIWindowGameHorizontalCostume");
+        Add<UIWindowGameCostume>(WINDOW_GAME_COSTUME, FORCE_IN, template: "UIWindowGameHorizontalCostume");
 
-        // Add<UIWindowGameStore>(WINDOW_GAME_STORE, WINDOW, escapable: true);
+        Add<UIWindowGameStore>(WINDOW_GAME_STORE, WINDOW, escapable: true);
 
-        // Add<UIWindowGameStorePremiumPackageInformation>(WINDOW_GAME_STORE_PREMIUM_PACKAGE_INFORMATION, WINDOW, escapable: true);
+        Add<UIWindowGameStorePremiumPackageInformation>(WINDOW_GAME_STORE_PREMIUM_PACKAGE_INFORMATION, WINDOW, escapable: true);
 
-        // Add<UIWindowGameStoreStarterPackageInformation>(WINDOW_GAME_STORE_STARTER_PACKAGE_INFORMATION, WINDOW, escapable: true);
+        Add<UIWindowGameStoreStarterPackageInformation>(WINDOW_GAME_STORE_STARTER_PACKAGE_INFORMATION, WINDOW, escapable: true);
 
-        // Add<UIWindowGameItemInformationRough>(WINDOW_GAME_ITEM_INFORMATION_ROUGH, WINDOW, escapable: true);
+        Add<UIWindowGameItemInformationRough>(WINDOW_GAME_ITEM_INFORMATION_ROUGH, WINDOW, escapable: true);
 
         // Add<UIWindowGameAchievement>(WINDOW_GAME_ACHIEVEMENT, WINDOW, escapable: true);
 
         Add<UIWindowGameMessageBox>(WINDOW_GAME_MESSAGEBOX, WINDOW, escapable: true);
 
-        // Add<UIWindowGameBuyItem>(WINDOW_GAME_BUY_ITEM, WINDOW, escapable: true);
+        Add<UIWindowGameBuyItem>(WINDOW_GAME_BUY_ITEM, WINDOW, escapable: true);
 
         // Add<UIWindowGameCodeInput>(WINDOW_GAME_CODE_INPUT, WINDOW);
 
-        // Add<UIWindowGameItemInformation>(WINDOW_GAME_ITEM_INFORMATION, WINDOW, escapable: true);
+        Add<UIWindowGameItemInformation>(WINDOW_GAME_ITEM_INFORMATION, WINDOW, escapable: true);
 
         Add<UIWindowGameBuffInformation>(WINDOW_GAME_BUFF_INFORMATION, WINDOW, escapable: true);
 

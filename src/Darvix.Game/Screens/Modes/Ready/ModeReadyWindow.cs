@@ -67,7 +67,7 @@ public abstract class ModeReadyWindow<TRow>(AWSManager.lambda_PATTERN pattern, U
 
         if (Instance.userManager.getWealth.heart < cost)
         {
-            WealthBar.OfferHearts(this);
+            UIWindowGameStore.Offer(this, UIWindowGameStore.ITEM_TYPE.HEART);
             return;
         }
 
