@@ -94,5 +94,15 @@ public class BuffTests
         Assert.False(game.Shows("offMessage"));
     }
 
+    [Fact]
+    public void AnAccessoryInTheInformationOpensItsDetailsAndLeavesNoEntryBehind()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown));
+
+        game.Tap(HealthEntry).Tap($"{FlowerCrown}/item").WaitFor<UIWindowGameItemInformation>();
+
+        Assert.DoesNotContain(game.Back().Wait(1).Stage.Roots.SelectMany(root => root.Subtree()), part => part.Name == $"I{FlowerCrown}");
+    }
+
     private static IEnumerable<string> Texts(GameDriver game, string path) => game.All(path).Select(label => label.Require<Label>().Text);
 }
