@@ -1,11 +1,13 @@
+using Darvix.Dev;
+using Vantrel.Application;
 using Vantrel.Costume;
 
 namespace Darvix.Tests.Game.Lobby;
 
-public sealed class GirlTests
+public class GirlTests
 {
     [Fact]
-    public void Every_accessory_can_be_worn_and_has_a_place_for_its_glitter()
+    public void EveryAccessoryCanBeWornAndHasAPlaceForItsGlitter()
     {
         using var game = GameDriver.AtLobby();
         var girl = game.Find("propLobbyGirl01");
@@ -18,7 +20,7 @@ public sealed class GirlTests
     }
 
     [Fact]
-    public void She_lifts_her_face_when_the_camera_rises()
+    public void SheLiftsHerFaceWhenTheCameraRises()
     {
         using var game = GameDriver.AtLobby().Wait(2);
         var head = game.Find("propLobbyGirl01/head").Transform;
