@@ -10,11 +10,13 @@ public sealed partial class Host : IDisposable
     private readonly Preferences preferences;
     private readonly Documents documents;
     private readonly Links links;
+    private readonly bool authoring;
 
     private Host(DataFolder data, IDevice device, bool authoring)
     {
         this.data = data;
         this.device = device;
+        this.authoring = authoring;
         preferences = new Preferences(data.PathOf("preferences.json"));
         documents = new Documents(authoring ? Resources.Folder : data.Root);
         links = Links.Load();
@@ -29,6 +31,9 @@ public sealed partial class Host : IDisposable
     public static Documents Documents => Current.documents;
 
     public static Links Links => Current.links;
+
+    /// <summary>Whether the documents are the built-in resources themselves.</summary>
+    public static bool IsAuthoring => Current.authoring;
 
     private static Host Current => Running.Value ?? throw new InvalidOperationException("No host was started for this stage.");
 

@@ -8,6 +8,7 @@ public static class Game
     {
         AddScene<Vantrel.Scene.Launcher>(SceneNames.Launcher);
         AddScene<Vantrel.Scene.Application>(SceneNames.Application);
+        AddScene<Vantrel.Scene.Development>(SceneNames.Development);
         Stage.Current.LoadScene(scene);
     }
 

@@ -12,11 +12,13 @@ public sealed partial class GameDriver : IDisposable
 
     private readonly int seed;
     private readonly string resourceFolder;
+    private readonly bool authoring;
     private Host host;
 
-    private GameDriver(int seed, string? resourceFolder = null)
+    private GameDriver(int seed, string? resourceFolder = null, bool authoring = false)
     {
         this.seed = seed;
+        this.authoring = authoring;
         this.resourceFolder = resourceFolder ?? Installation.ResourceFolder;
         (Stage, host) = Open();
         UIToolkit.Connect();
@@ -88,7 +90,7 @@ public sealed partial class GameDriver : IDisposable
         Directory.Delete(Data.Root, recursive: true);
     }
 
-    private (Stage, Host) Open() => (new Stage(new(resourceFolder, seed, WallClock)), Host.Start(Data, Device));
+    private (Stage, Host) Open() => (new Stage(new(resourceFolder, seed, WallClock)), Host.Start(Data, Device, authoring));
 
     private void Close()
     {

@@ -42,7 +42,7 @@ public static partial class Instance
 
     public static GameSceneManager gameSceneManager { get => Get<GameSceneManager>(); set => Set(value); }
 
-    // public static ToolSceneManager toolSceneManager { get => Get<ToolSceneManager>(); set => Set(value); }
+    public static ToolSceneManager toolSceneManager { get => Get<ToolSceneManager>(); set => Set(value); }
 
     public static AWSManager? awsManager { get => Get<AWSManager>(); set => Set(value); }
 

@@ -117,35 +117,35 @@ public sealed partial class UIWindowManager
 
         Add<UIWindowMessageYesOrNo>(WINDOW_MESSAGE_YESORNO, SYSTEM, template: "UIWindowEditorMessageYesOrNo");
 
-        // Add<UIWindowEditor>(WINDOW_EDITOR, FORCE_IN);
+        Add<UIWindowEditor>(WINDOW_EDITOR, FORCE_IN);
 
-        // Add<UIWindowEditorCell>(WINDOW_EDITOR_CELL, FORCE_IN);
+        Add<UIWindowEditorCell>(WINDOW_EDITOR_CELL, FORCE_IN);
 
-        // Add<UIWindowEditorProp>(WINDOW_EDITOR_PROP, FORCE_IN);
+        Add<UIWindowEditorProp>(WINDOW_EDITOR_PROP, FORCE_IN);
 
-        // Add<UIWindowEditorShot>(WINDOW_EDITOR_SHOT, FORCE_IN);
+        Add<UIWindowEditorShot>(WINDOW_EDITOR_SHOT, FORCE_IN);
 
-        // Add<UIWindowEditorDrama>(WINDOW_EDITOR_DRAMA, FORCE_IN);
+        Add<UIWindowEditorDrama>(WINDOW_EDITOR_DRAMA, FORCE_IN);
 
-        // Add<UIWindowEditorActProp>(WINDOW_EDITOR_ACTPROP, FORCE_IN, template: "UIWindowEditorActionProp");
+        Add<UIWindowEditorActProp>(WINDOW_EDITOR_ACTPROP, FORCE_IN, template: "UIWindowEditorActionProp");
 
-        // Add<UIWindowEditorFile>(WINDOW_EDITOR_FILE, FORCE_IN);
+        Add<UIWindowEditorFile>(WINDOW_EDITOR_FILE, FORCE_IN);
 
-        // Add<UIWindowEditorFileLoad>(WINDOW_EDITOR_FILE_LOAD, FORCE_IN);
+        Add<UIWindowEditorFileLoad>(WINDOW_EDITOR_FILE_LOAD, FORCE_IN);
 
-        // Add<UIWindowEditorFileLoadTestGame>(WINDOW_EDITOR_FILE_LOAD_TESTGAME, FORCE_IN, template: "UIWindowEditorFileLoad");
+        Add<UIWindowEditorFileLoadTestGame>(WINDOW_EDITOR_FILE_LOAD_TESTGAME, FORCE_IN, template: "UIWindowEditorFileLoad");
 
-        // Add<UIWindowEditorFileSaveInput>(WINDOW_EDITOR_FILE_SAVE_INPUT, FORCE_IN);
+        Add<UIWindowEditorFileSaveInput>(WINDOW_EDITOR_FILE_SAVE_INPUT, FORCE_IN);
 
-        // Add<UIWindowEditorDirector>(WINDOW_EDITOR_DIRECTOR, FORCE_IN);
+        Add<UIWindowEditorDirector>(WINDOW_EDITOR_DIRECTOR, FORCE_IN);
 
-        // Add<UIWindowEditorInGameReady>(WINDOW_EDITOR_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
+        Add<UIWindowEditorInGameReady>(WINDOW_EDITOR_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
 
-        // Add<UIWindowEditorInGamePlay>(WINDOW_EDITOR_INGAME_PLAY, FORCE_IN, template: "UIWindowGameInGamePlay");
+        Add<UIWindowEditorInGamePlay>(WINDOW_EDITOR_INGAME_PLAY, FORCE_IN, template: "UIWindowGameInGamePlay");
 
-        // Add<UIWindowEditorInGameResult>(WINDOW_EDITOR_INGAME_RESULT, WINDOW, template: "UIWindowGameInGameResult");
+        Add<UIWindowEditorInGameResult>(WINDOW_EDITOR_INGAME_RESULT, WINDOW, template: "UIWindowGameInGameResult");
 
-        // Add<UIWindowEditorInGameWave>(WINDOW_EDITOR_INGAME_WAVE, FORCE_IN, template: "UIWindowGameInGameWave");
+        Add<UIWindowEditorInGameWave>(WINDOW_EDITOR_INGAME_WAVE, FORCE_IN, template: "UIWindowGameInGameWave");
     }
 
     private void Add<T>(WINDOW_HANDLE handle, UIWindow.DEPTH_LEVEL level, bool escapable = false, string? template = null)

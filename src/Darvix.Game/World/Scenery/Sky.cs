@@ -110,7 +110,9 @@ public sealed class Sky : Component
         {
             hColorUp = SceneUtil.ColorToStringRGBAHex(colorUp),
             hColorDown = SceneUtil.ColorToStringRGBAHex(colorDown),
-            hColorTint = SceneUtil.ColorToStringRGBAHex(colorTint),
+
+            // The alpha only tells how far the sky has faded in, which is no part of the map.
+            hColorTint = SceneUtil.ColorToStringRGBAHex(colorTint with { A = 1 }),
             power_01 = power_01,
             power_02 = power_02,
         };

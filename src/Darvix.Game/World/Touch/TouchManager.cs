@@ -157,6 +157,13 @@ public sealed partial class TouchManager : Component
     private void OnDefaultTouchDown(Vector2 point)
     {
         Log.Info("Touch - OnDefaultTouchDown");
+
+        // The editor's units take no orders, and its camera must turn wherever the drag begins.
+        if (Instance.IsDevelopment)
+        {
+            return;
+        }
+
         if (PickUnit(point) is { } unit)
         {
             Log.Info("Touch - PickUnit");

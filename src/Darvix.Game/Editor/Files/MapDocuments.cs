@@ -1,0 +1,51 @@
+using System.Buffers;
+
+namespace Darvix;
+
+/// <summary>The maps that the editor can open: the designer's documents, and those that ship with the game.</summary>
+internal static class MapDocuments
+{
+    private const string Folder = "Map";
+    private const string Extension = ".json";
+
+    /// <summary>What some system does not allow in a file's name; a map has to open on all of them.</summary>
+    private static readonly SearchValues<char> Forbidden = SearchValues.Create("/\\:*?\"<>|");
+
+    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
+
+    public static bool IsValidName(string name) => !name.ContainsAny(Forbidden) && !name.Any(char.IsControl) && !name.Contains("..");
+
+    /// <summary>Replaces the document of that name whole, or throws and leaves it as it was.</summary>
+    public static void Save(string name, WorldManager.WorldSerializeInfo map)
+    {
+        FileHelper.CreateDirectoryInDocuments(Folder);
+        FileHelper.writeStringToDocumentsFile(map.ToJson(), $"{Folder}/{name}{Extension}");
+    }
+
+    public static List<MapDocument> Saved()
+    {
+        FileHelper.CreateDirectoryInDocuments(Folder);
+        var files = new DirectoryInfo(SceneUtil.pathForDocumentsFile(Folder)).GetFiles($"*{Extension}").Select(file => file.Name);
+        return [.. files.Order(StringComparer.Ordinal).Select(ReadSaved)];
+    }
+
+    /// <summary>None in the authoring tool, where they are the documents.</summary>
+    public static IEnumerable<MapDocument> BuiltIn() => Host.IsAuthoring ? [] : Resources.List(Folder, Extension).Select(ReadBuiltIn);
+
+    private static MapDocument ReadSaved(string file) =>
+        Read(file, isBuiltIn: false, () => FileHelper.readStringFromDocumentsFile($"{Folder}/{file}"));
+
+    private static MapDocument ReadBuiltIn(string path) => Read($"[R]{Path.GetFileName(path)}", isBuiltIn: true, () => Resources.FindText(path));
+
+    private static MapDocument Read(string label, bool isBuiltIn, Func<string?> read)
+    {
+        try
+        {
+            return new(label, isBuiltIn, read());
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return new(label, isBuiltIn, Text: null);
+        }
+    }
+}

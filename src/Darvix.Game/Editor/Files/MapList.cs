@@ -1,0 +1,59 @@
+namespace Darvix;
+
+/// <summary>A list of maps, of which a tap loads one into the world. One that cannot be loaded leaves the world alone.</summary>
+public abstract class MapList : UIWindowGrid
+{
+    protected abstract bool Lists(string label);
+
+    protected abstract void OnExit();
+
+    protected virtual void OnLoaded()
+    {
+    }
+
+    protected override void OnCreate() => Object.OnClick("exit", OnExit);
+
+    protected override void OnShow()
+    {
+        var maps = SavedMaps().Concat(MapDocuments.BuiltIn()).Where(map => Lists(map.Label)).ToList();
+        maps.ForEach(AddEntry);
+        Object.SetActive("empty", maps is []);
+    }
+
+    private List<MapDocument> SavedMaps()
+    {
+        try
+        {
+            return MapDocuments.Saved();
+        }
+        catch (Exception error) when (MapDocuments.IsFileError(error))
+        {
+            windowManager.ShowWindowMessageOK($"The saved maps cannot be listed.\n{error.Message}");
+            return [];
+        }
+    }
+
+    private void AddEntry(MapDocument map)
+    {
+        var entry = AddItem("UIWindowEditorFileLoadItem");
+        entry.Name = map.Label;
+        entry.SetText("name", map.Label);
+        entry.SetImage("icon", map.IsBuiltIn ? "IconGalaxy" : "IconSave");
+        entry.OnClick("select", () => Load(map));
+        SetGridItemHeight(entry.Child<Button>("select").Bounds.Size.Y);
+    }
+
+    private void Load(MapDocument map)
+    {
+        try
+        {
+            WorldManager.Current.Deserialize(map.Parse(), isSkyOn: true);
+            SelfHide();
+            OnLoaded();
+        }
+        catch (InvalidDataException damage)
+        {
+            windowManager.ShowWindowMessageOK($"{map.Label} was not loaded.\n{damage.Message}");
+        }
+    }
+}

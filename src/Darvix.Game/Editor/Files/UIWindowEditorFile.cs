@@ -1,0 +1,39 @@
+namespace Darvix;
+
+/// <summary>The editor's file menu.</summary>
+public sealed class UIWindowEditorFile : UIWindow
+{
+    protected override void OnCreate()
+    {
+        Object.OnClick("exit", SelfHide);
+        AddEntry("new", () => windowManager.ShowWindowMessageYesOrNo(null, "Want to \"New\"?", WorldManager.Current.New));
+        AddEntry("load", () => windowManager.Show(WINDOW_EDITOR_FILE_LOAD));
+        AddEntry("save", () => AskForName(Instance.Serial));
+        AddEntry("testgame", () => Instance.toolSceneManager.SetScene(ToolSceneManager.Scene.TestGame));
+    }
+
+    private void AddEntry(string button, Action work) => Object.OnClick(button, work + SelfHide);
+
+    private void AskForName(string preset) =>
+        windowManager.Find<UIWindowEditorFileSaveInput>()?.ShowSelf("Please enter a file name.", preset, Save);
+
+    private void Save(string name)
+    {
+        if (!MapDocuments.IsValidName(name))
+        {
+            const string rule = "A file name cannot hold \"..\"\nor any of / \\ : * ? \" < > |";
+            windowManager.ShowWindowMessageOK($"The map was not saved.\n{rule}", () => AskForName(name));
+            return;
+        }
+
+        try
+        {
+            MapDocuments.Save(name, WorldManager.Current.Serialize(name));
+            Instance.NewSerial();
+        }
+        catch (Exception error) when (MapDocuments.IsFileError(error))
+        {
+            windowManager.ShowWindowMessageOK($"The map was not saved.\n{error.Message}");
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Darvix;
+
+/// <summary>Asks for a file's name. Enter is as good as "yes".</summary>
+public sealed class UIWindowEditorFileSaveInput : UIWindow
+{
+    /// <summary>Told the text that was confirmed.</summary>
+    public delegate void DelegateInput(string input);
+
+    private TextInput Field => field ??= Object.Child<TextInput>("Input");
+
+    public void ShowSelf(string message, string defaultInput, DelegateInput? delegateInput)
+    {
+        Object.SetText("message", message);
+        Field.Text = defaultInput;
+        Field.Submitted = Confirm;
+        Object.OnClick("yes", Confirm);
+        windowManager.Show(HWND);
+        Field.Focus();
+
+        void Confirm()
+        {
+            // The field keeps the keyboard while the window fades out.
+            if (Visible)
+            {
+                delegateInput?.Invoke(Field.Text);
+                SelfHide();
+            }
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Object.OnClick("no", SelfHide);
+        Object.OnClick("exit", SelfHide);
+    }
+}

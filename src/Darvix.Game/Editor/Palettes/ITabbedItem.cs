@@ -1,0 +1,8 @@
+namespace Darvix;
+
+/// <summary>An entry of a palette with tabs.</summary>
+public interface ITabbedItem<TSlot>
+{
+    /// <summary>The tab whose list made the entry.</summary>
+    TSlot selectSlot { get; set; }
+}

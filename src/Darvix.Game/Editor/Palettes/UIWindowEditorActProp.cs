@@ -1,0 +1,26 @@
+namespace Darvix;
+
+/// <summary>The palette of action-prop spawners: count mats, pins, tips and touch hints.</summary>
+public sealed class UIWindowEditorActProp() : Palette<UIWindowEditorActProp.ActPropItem>("UIWindowEditorActionPropItem")
+{
+    protected override bool Lists(Description row) =>
+        row is { type: Description.Type.Shot, generateType: Description.GenerateType.actionprop };
+
+    /// <summary>A spawner of an action prop.</summary>
+    public sealed class ActPropItem : SpawnerItem
+    {
+        internal override void Describe(SceneObject window, bool isDelete)
+        {
+            base.Describe(window, isDelete);
+            window.SetText("selectInfo/type", $"type: {Shown(description?.strAction)}");
+            window.SetText("selectInfo/level", $"level: {Shown(description?.intValidWave)}");
+        }
+
+        protected override void Fill(SceneObject line, Description row, Action select)
+        {
+            base.Fill(line, row, select);
+            line.SetText("type", $"type:{row.strAction}");
+            line.SetText("level", $"valid wave:{row.intValidWave}");
+        }
+    }
+}

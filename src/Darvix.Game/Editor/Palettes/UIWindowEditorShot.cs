@@ -1,0 +1,42 @@
+using static Darvix.Description.GenerateType;
+
+namespace Darvix;
+
+/// <summary>The palette of unit spawners, by side.</summary>
+public sealed class UIWindowEditorShot()
+    : TabbedPalette<UIWindowEditorShot.ShotItem, UIWindowEditorShot.slot>("UIWindowEditorShotItem", slot.all)
+{
+    /// <summary>The tabs, numbered like the sides of the table.</summary>
+    public enum @slot
+    {
+        angry = -1,
+        happy = 1,
+        totem = 2,
+        all = 3,
+    }
+
+    protected override slot? TabOf(Description row) =>
+        row is { type: Description.Type.Shot, generateType: not (drama or actionprop or etc) } ? (slot)row.intTeamSide : null;
+
+    /// <summary>A spawner of a unit.</summary>
+    public sealed class ShotItem : SpawnerItem, ITabbedItem<slot>
+    {
+        public slot selectSlot { get; set; } = slot.all;
+
+        internal override void Describe(SceneObject window, bool isDelete)
+        {
+            base.Describe(window, isDelete);
+            var side = description?.intTeamSide == NeutralSide ? "[FFFF00FF]neutral" : SideName;
+            window.SetText("selectInfo/targetSide", $"targetSide: {side}");
+            window.SetText("selectInfo/unit", $"unit: {Shown(description?.strShotUnitName)}");
+            window.SetText("delete/Label2", isDelete ? "delete" : "new");
+        }
+
+        protected override void Fill(SceneObject line, Description row, Action select)
+        {
+            base.Fill(line, row, select);
+            line.SetText("targetSide", $"targetSide: {SideName}");
+            line.SetText("unit", $"mask: {row.strShotUnitName}");
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Darvix;
+
+/// <summary>Picks any row.</summary>
+public sealed class UIWindowEditorSelectDescriptionWeapon : DescriptionPicker
+{
+    protected override bool Lists(Description row) => true;
+}

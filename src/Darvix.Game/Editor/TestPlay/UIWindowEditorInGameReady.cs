@@ -1,0 +1,30 @@
+namespace Darvix;
+
+/// <summary>The ready screen of a test play, which costs nothing.</summary>
+public sealed class UIWindowEditorInGameReady : ReadyWindow
+{
+    private const float BossDelay = 2.5f;
+    private const float ClosingSeconds = 3;
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        Object.SetActive("wealth", false);
+        Object.SetActive("goMessage", false);
+        Object.SetActive("buff", false);
+        WorldManager.Current.director.PreShotActionTrauma(BossDelay);
+    }
+
+    protected override void OnBack() => windowManager.ShowWindowMessageYesOrNo(null, "Do you want to \"Exit\"? ", () =>
+    {
+        BattleExit.Close(ToolSceneManager.ReturnToEditor, ClosingSeconds);
+        SelfHide();
+    });
+
+    protected override void OnPlay()
+    {
+        clipPlay.Play();
+        windowManager.Show(WINDOW_EDITOR_INGAME_PLAY);
+        SelfHide();
+    }
+}

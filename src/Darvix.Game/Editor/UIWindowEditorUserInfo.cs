@@ -1,0 +1,23 @@
+namespace Darvix;
+
+/// <summary>A place for editing the player's state. It has no contents yet, and no scene registers it.</summary>
+public sealed class UIWindowEditorUserInfo : UIWindow
+{
+    public void Apply()
+    {
+    }
+
+    public void UpdateUserInfoByUserManager()
+    {
+    }
+
+    public void UpdateSlot(int slot)
+    {
+    }
+
+    public void RefreshWindow()
+    {
+    }
+
+    protected override void OnCreate() => Object.OnClick("exit", SelfHide);
+}

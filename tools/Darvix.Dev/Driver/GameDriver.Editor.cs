@@ -1,0 +1,15 @@
+namespace Darvix.Dev;
+
+public sealed partial class GameDriver
+{
+    private const double CameraSettleSeconds = 2;
+
+    /// <summary>The level editor on an empty field. When <paramref name="authoring"/>, it saves into the real built-in maps.</summary>
+    public static GameDriver AtEditor(string language = "English", bool authoring = false)
+    {
+        var game = new GameDriver(seed: 1, authoring: authoring);
+        game.Device.DisplayLanguage = language;
+        Game.Start(SceneNames.Development);
+        return game.Wait(CameraSettleSeconds);
+    }
+}

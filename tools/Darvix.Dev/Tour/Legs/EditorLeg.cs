@@ -1,0 +1,69 @@
+namespace Darvix.Dev;
+
+/// <summary>A map from the empty field to the end of its test play, through every window of the editor.</summary>
+public sealed class EditorLeg : TourLeg
+{
+    private const double LongestBattle = 200;
+
+    private Designer Designer => new(Game);
+
+    protected override GameDriver Start(string language) => GameDriver.AtEditor(language);
+
+    protected override void Walk()
+    {
+        Visit<UIWindowEditor>();
+        Paint();
+        Save();
+        TestPlay();
+    }
+
+    private void Paint()
+    {
+        Designer.BuildGarden();
+        Visit<UIWindowEditorActProp>();
+        Designer.Mode("cell");
+        Visit<UIWindowEditorCell>();
+        Designer.Mode("prop");
+        Game.Tap("slot/spring");
+        Designer.Pick("propSpringHole01");
+        Visit<UIWindowEditorProp>();
+        Designer.Mode("shot").Pick("shot_calm_patience");
+        Visit<UIWindowEditorShot>();
+        Designer.Mode("drama");
+        Visit<UIWindowEditorDrama>();
+        Designer.Mode("director").AddWave(0, "Welcome to the garden").AddWave(1, Director.Scene.NoBanner);
+        Visit<UIWindowEditorDirector>();
+        Game.Tap("UIWindowEditorDirector/exit");
+    }
+
+    private void Save()
+    {
+        Game.Tap("taskbar/file");
+        Visit<UIWindowEditorFile>();
+        Game.Tap("UIWindowEditorFile/new");
+        Visit<UIWindowMessageYesOrNo>("editor");
+        Game.Dialog.No();
+        Designer.Save("game/garden");
+        Visit<UIWindowMessageOK>("editor");
+        Game.Dialog.Ok().Type("game_garden");
+        Visit<UIWindowEditorFileSaveInput>();
+        Game.Press(Key.Enter);
+        Designer.File("load");
+        Visit<UIWindowEditorFileLoad>();
+        Designer.Choose("[R]galaxy_02");
+        Visit<UIWindowEditor>("full");
+    }
+
+    private void TestPlay()
+    {
+        Designer.File("testgame");
+        Visit<UIWindowEditorFileLoadTestGame>();
+        Designer.Choose("game_garden.json");
+        Visit<UIWindowEditorInGameReady>();
+        Game.Tap("play").BeforeStep = new Bot().Step;
+        Visit<UIWindowEditorInGameWave>();
+        Visit<UIWindowEditorInGamePlay>(settle: 8);
+        Game.WaitFor<UIWindowEditorInGameResult>(LongestBattle);
+        Visit<UIWindowEditorInGameResult>();
+    }
+}
