@@ -8,6 +8,7 @@ public sealed class CostumeLeg : TourLeg
     private const int Locket = 822101;
     private const int Wand = 823102;
     private const int Boots = 825101;
+    private const int KindWord = 901001;
 
     protected override GameDriver Start(string language) => GameDriver.AtLobby(language: language, saved: player =>
     {
@@ -17,14 +18,16 @@ public sealed class CostumeLeg : TourLeg
         }
 
         player.Wardrobe.Worn.AddRange([Beret, Locket, Boots]);
+        player.MessageBox.Add(KindWord);
     });
 
     protected override void Walk()
     {
-        Game.Find("btnInPersona");
-        Game.Tap("btnCostume");
+        Game.Tap("goBuff/Foot/button").Tap("ok").Tap("btnCostume");
         Visit<UIWindowGameCostume>(settle: 2);
-        Game.Tap($"I{Wand}/item").WaitForReplies().Tap("Slot/head/button");
+        Game.Tap($"I{Wand}/item");
+        Visit<UIWindowGameCostume>("held");
+        Game.Tap("Slot/head/button");
         Visit<UIWindowGameCostume>("head");
         Game.Tap("Slot/head/information");
         Visit<UIWindowGameItemInformation>();

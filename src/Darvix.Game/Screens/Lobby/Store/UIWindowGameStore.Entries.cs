@@ -119,6 +119,10 @@ public sealed partial class UIWindowGameStore
         var icon = entry.Child("buy").Child<Sprite>("icon");
         (icon.Image, icon.Size, icon.Object.Active) = ("iconAd_01", VideoIconSize, true);
         icon.Transform.LocalPosition = icon.Transform.LocalPosition with { Y = VideoIconY };
+
+        // Without a number beside it, the icon belongs in the middle.
+        var price = entry.Child("price").Transform;
+        price.LocalPosition = price.LocalPosition with { X = 0 };
         return entry;
     }
 
