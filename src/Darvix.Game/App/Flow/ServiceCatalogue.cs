@@ -11,7 +11,7 @@ internal static class ServiceCatalogue
         Host.Games.Achievements = [.. Instance.achievementManager.Achievement.Values.Select(AchievementOf)];
     }
 
-    private static ServiceAchievement AchievementOf(Vantrel.Achievement.Description row) => new(row.GPGSID, row.name, $"Medal{row.type}");
+    private static ServiceAchievement AchievementOf(Vantrel.Achievement.Description row) => new(row.GPGSID, row.name, row.Medal);
 
     private static StoreProduct ProductOf(Offer offer)
     {

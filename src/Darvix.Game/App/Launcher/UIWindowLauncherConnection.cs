@@ -61,7 +61,7 @@ public sealed class UIWindowLauncherConnection : UIWindow
         }
     }
 
-    private void widgetInitialize() => Object.SetText("foot/labelVersion", $"{Instance.BUNDLE_VERSION}.{Instance.BUNDLE_TAIL}");
+    private void widgetInitialize() => Object.SetText("foot/labelVersion", Instance.FullVersion);
 
     private void CheckBackend()
     {

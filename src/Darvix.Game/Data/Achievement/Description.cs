@@ -27,4 +27,7 @@ public sealed class Description : TableRow
 
     /// <summary>The matching achievement of the games service.</summary>
     public string GPGSID => strParameter1;
+
+    /// <summary>The sprite that stands for its kind.</summary>
+    public string Medal => type == TYPE.NONE ? "IconAchievement" : $"Medal{type}";
 }

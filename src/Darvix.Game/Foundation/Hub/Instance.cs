@@ -26,6 +26,9 @@ public static partial class Instance
 
     public static string BUNDLE_TAIL => Current.tail;
 
+    /// <summary>The version as players see it.</summary>
+    public static string FullVersion => $"{BUNDLE_VERSION}.{BUNDLE_TAIL}";
+
     /// <summary>The document id of the current map.</summary>
     public static string Serial => Current.serial;
 

@@ -65,29 +65,29 @@ public sealed partial class UIWindowManager
 
         Add<UIWindowGameItemInformationRough>(WINDOW_GAME_ITEM_INFORMATION_ROUGH, WINDOW, escapable: true);
 
-        // Add<UIWindowGameAchievement>(WINDOW_GAME_ACHIEVEMENT, WINDOW, escapable: true);
+        Add<UIWindowGameAchievement>(WINDOW_GAME_ACHIEVEMENT, WINDOW, escapable: true);
 
         Add<UIWindowGameMessageBox>(WINDOW_GAME_MESSAGEBOX, WINDOW, escapable: true);
 
         Add<UIWindowGameBuyItem>(WINDOW_GAME_BUY_ITEM, WINDOW, escapable: true);
 
-        // Add<UIWindowGameCodeInput>(WINDOW_GAME_CODE_INPUT, WINDOW);
+        Add<UIWindowGameCodeInput>(WINDOW_GAME_CODE_INPUT, WINDOW);
 
         Add<UIWindowGameItemInformation>(WINDOW_GAME_ITEM_INFORMATION, WINDOW, escapable: true);
 
         Add<UIWindowGameBuffInformation>(WINDOW_GAME_BUFF_INFORMATION, WINDOW, escapable: true);
 
-        // Add<UIWindowGameConfig>(WINDOW_GAME_CONFIG, WINDOW, escapable: true);
+        Add<UIWindowGameConfig>(WINDOW_GAME_CONFIG, WINDOW, escapable: true);
 
-        // Add<UIWindowGameSelectLanguage>(WINDOW_GAME_LANGUAGE, WINDOW, escapable: true);
+        Add<UIWindowGameSelectLanguage>(WINDOW_GAME_LANGUAGE, WINDOW, escapable: true);
 
-        // Add<UIWindowGameDevelopment>(WINDOW_GAME_DEVELOPMENT, WINDOW, escapable: true);
+        Add<UIWindowGameDevelopment>(WINDOW_GAME_DEVELOPMENT, WINDOW, escapable: true);
 
-        // Add<UIWindowGameCredits>(WINDOW_GAME_CREDITS, WINDOW, escapable: true);
+        Add<UIWindowGameCredits>(WINDOW_GAME_CREDITS, WINDOW, escapable: true);
 
-        // Add<UIWindowGameGoogleAccount>(WINDOW_GAME_GOOGLE_ACCOUNT, WINDOW, escapable: true);
+        Add<UIWindowGameGoogleAccount>(WINDOW_GAME_GOOGLE_ACCOUNT, WINDOW, escapable: true);
 
-        // Add<UIWindowGameGooglePlayGames>(WINDOW_GAME_GOOGLE_PLAY_GAMES, WINDOW, escapable: true);
+        Add<UIWindowGameGooglePlayGames>(WINDOW_GAME_GOOGLE_PLAY_GAMES, WINDOW, escapable: true);
 
         Add<UIWindowGameGalaxyInGameReady>(WINDOW_GAME_GALAXY_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
 

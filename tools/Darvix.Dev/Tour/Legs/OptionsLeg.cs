@@ -1,0 +1,38 @@
+using static Darvix.UIWindowManager.WINDOW_HANDLE;
+
+namespace Darvix.Dev;
+
+/// <summary>The options and all that they open, for a guest and then for a profile; and the makers' windows.</summary>
+public sealed class OptionsLeg : TourLeg
+{
+    private const double PictureSeconds = 1.2;
+    private const double CreditsSeconds = 55;
+
+    protected override void Walk()
+    {
+        Game.Tap("btnConfig");
+        Visit<UIWindowGameConfig>();
+        Game.Tap("language");
+        Visit<UIWindowGameSelectLanguage>();
+        Game.Back().Tap("credits");
+        Visit<UIWindowGameCredits>();
+        Visit<UIWindowGameCredits>("end", CreditsSeconds);
+
+        Game.Back().Tap("GPGSLink");
+        Visit<UIWindowGameGooglePlayGames>(settle: PictureSeconds);
+        Game.Tap("btnGPGSLogout").Dialog.Yes();
+        Visit<UIWindowGameGooglePlayGames>("unlinked");
+
+        Game.Back().Tap("googleAccount");
+        Visit<UIWindowGameGoogleAccount>("guest");
+        Game.Tap("btnGoogle").Dialog.Ok().Tap("Profiles/Input").Type("Mina").Tap("create").WaitForLobby().Tap("btnConfig");
+        Visit<UIWindowGameConfig>("profile");
+        Game.Tap("googleAccount");
+        Visit<UIWindowGameGoogleAccount>(settle: PictureSeconds);
+
+        Game.Back().Back().Windows.Show(WINDOW_GAME_DEVELOPMENT);
+        Visit<UIWindowGameDevelopment>();
+        Game.Tap("entry3");
+        Visit<UIWindowGameCodeInput>();
+    }
+}
