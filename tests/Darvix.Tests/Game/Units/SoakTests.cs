@@ -7,7 +7,7 @@ public sealed class SoakTests
 {
     private const double PlayTime = 90;
 
-    private static readonly string[] Maps = ["galaxy_01", "galaxy_02", "trauma_1", "trauma_2"];
+    private static readonly string[] Maps = ["galaxy_01", "galaxy_04", "galaxy_13", "galaxy_16", "trauma_1", "trauma_2"];
 
     private readonly Dictionary<(object Subject, string Trouble), double> troubledSince = [];
 
