@@ -15,16 +15,20 @@ public static class WidgetPlacing
     }
 
     /// <summary>Moves the widget to where an object of the world is seen, and then up by <paramref name="lift"/>.</summary>
-    public static void PinTo(this SceneObject widget, SceneObject target, float lift = 0)
+    public static void PinTo(this SceneObject widget, SceneObject target, float lift = 0) =>
+        widget.PinTo(target, Instance.worldManager.rtsCamera.compCamera, lift, PinnedDepth);
+
+    /// <summary>The same for the world of any camera.</summary>
+    public static void PinTo(this SceneObject widget, SceneObject target, Camera camera, float lift, float depth)
     {
         if (Instance.windowManager.GetCamera(UIWindowManager.CAMERA_TYPE.CAMERA_SHUTTER_OUT)?.Get<Camera>() is not { } uiCamera)
         {
             return;
         }
 
-        var seenAt = Instance.worldManager.rtsCamera.compCamera.WorldToViewport(target.Transform.Position);
+        var seenAt = camera.WorldToViewport(target.Transform.Position);
         widget.Transform.Position = uiCamera.ViewportToWorld(seenAt);
         var place = widget.Transform.LocalPosition;
-        widget.Transform.LocalPosition = new Vector3(place.X, place.Y + lift, PinnedDepth);
+        widget.Transform.LocalPosition = new Vector3(place.X, place.Y + lift, depth);
     }
 }

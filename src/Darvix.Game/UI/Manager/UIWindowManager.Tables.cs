@@ -43,13 +43,13 @@ public sealed partial class UIWindowManager
 
         Add<UIWindowGameGalaxyRefresh>(WINDOW_GAME_GALAXY_REFRESH, WINDOW, escapable: true);
 
-        // Add<UIWindowGameConstellation>(WINDOW_GAME_CONSTELLATION, FORCE_IN);
+        Add<UIWindowGameConstellation>(WINDOW_GAME_CONSTELLATION, FORCE_IN);
 
-        // Add<UIWindowGameConstellationRefresh>(WINDOW_GAME_CONSTELLATION_REFRESH, WINDOW, escapable: true);
+        Add<UIWindowGameConstellationRefresh>(WINDOW_GAME_CONSTELLATION_REFRESH, WINDOW, escapable: true);
 
-        // Add<UIWindowGameConstellationReward>(WINDOW_GAME_CONSTELLATION_REWARD, WINDOW, escapable: true);
+        Add<UIWindowGameConstellationReward>(WINDOW_GAME_CONSTELLATION_REWARD, WINDOW, escapable: true);
 
-        // Add<UIWindowGameTrauma>(WINDOW_GAME_TRAUMA, FORCE_IN);
+        Add<UIWindowGameTrauma>(WINDOW_GAME_TRAUMA, FORCE_IN);
 
         Add<UIWindowGameShowMessage>(WINDOW_GAME_SHOW_MESSAGE, WINDOW, escapable: true);
 
@@ -95,7 +95,7 @@ public sealed partial class UIWindowManager
 
         Add<UIWindowGameTraumaInGameReady>(WINDOW_GAME_TRAUMA_INGAME_READY, FORCE_IN, template: "UIWindowGameInGameReady");
 
-        // Add<UIWindowGameTraumaReward>(WINDOW_GAME_TRAUMA_REWARD, WINDOW, escapable: true);
+        Add<UIWindowGameTraumaReward>(WINDOW_GAME_TRAUMA_REWARD, WINDOW, escapable: true);
 
         Add<UIWindowGameInGamePlay>(WINDOW_GAME_INGAME_PLAY, FORCE_IN);
 

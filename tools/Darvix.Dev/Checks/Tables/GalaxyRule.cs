@@ -96,17 +96,5 @@ public sealed class GalaxyRule : IContentRule
     private static IEnumerable<Row> Next(Row star, IReadOnlyList<Row> stars) =>
         stars.Where(next => GalaxyStars.LinksOf(star).Any(link => link.To == next.id));
 
-    private static HashSet<Row> Beyond(Row star, IReadOnlyList<Row> stars)
-    {
-        HashSet<Row> reached = [];
-        for (var pending = new Stack<Row>([star]); pending.TryPop(out var from);)
-        {
-            foreach (var next in Next(from, stars).Where(reached.Add))
-            {
-                pending.Push(next);
-            }
-        }
-
-        return reached;
-    }
+    private static HashSet<Row> Beyond(Row star, IReadOnlyList<Row> stars) => StarLinks.Beyond(star, from => Next(from, stars));
 }

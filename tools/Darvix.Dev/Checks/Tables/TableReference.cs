@@ -23,6 +23,7 @@ public sealed record TableReference(string File, int RowId, TableTarget Kind, st
         GalaxyRow { type: GalaxyRow.TYPE.Stage } row => [(Map, row.starMapDescription)],
         Vantrel.Constellation.Description { type: Vantrel.Constellation.Description.TYPE.Constellation } row =>
         [
+            (Text, row.name),
             (TemplateKey, $"{row.name}_model"),
             (TemplateKey, $"{row.name}_position"),
             .. Listed(row.strParameter0, ConstellationStageOrReward),
@@ -30,7 +31,10 @@ public sealed record TableReference(string File, int RowId, TableTarget Kind, st
         Vantrel.Constellation.Description { type: Vantrel.Constellation.Description.TYPE.Stage } row => [(Map, row.MapDescription)],
         StarRow row => [(row.rewardType == StarRow.REWARD.ITEM ? Accessory : Currency, row.rewardName)],
         Vantrel.Trauma.Description { enable: true } row =>
-            [(Map, row.descriptionMap), (Accessory, row.reward), (Text, row.name), (Text, row.message), (Text, row.messageFailure)],
+        [
+            (Map, row.descriptionMap), (Accessory, row.reward), (Icon, row.iconName),
+            (Text, row.name), (Text, row.message), (Text, row.messageFailure),
+        ],
         Vantrel.Store.Description row => [(Currency, row.MetaName), (Icon, row.iconName), .. Listed(row.SetItemList, AccessoryId)],
         Vantrel.Present.Description row => [(Currency, row.MetaName)],
         Vantrel.Achievement.Description row => [(Currency, row.RewardName), (Text, row.name), (Text, $"desc({row.name})")],

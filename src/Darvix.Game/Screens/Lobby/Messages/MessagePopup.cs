@@ -22,11 +22,13 @@ public abstract class MessagePopup : UIWindow
     public static string IconOf(Type side) => side == Type.BLUE ? "IconDarvixBlue" : "IconDarvixRed";
 
     /// <summary>Shows a message of the main table, spoken by its side.</summary>
-    public void ShowSelf(Description message)
+    public void ShowSelf(Description message) => ShowSelf(SideOf(message), message.messageKey);
+
+    public void ShowSelf(Type speaker, string key)
     {
         // A hide that is still under way would clear the message when the show completes it.
         DestroyDelayed();
-        (type, messageKey) = (SideOf(message), message.messageKey);
+        (type, messageKey) = (speaker, key);
         windowManager.Show(HWND);
     }
 

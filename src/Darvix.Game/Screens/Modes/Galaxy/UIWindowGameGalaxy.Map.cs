@@ -31,15 +31,12 @@ public sealed partial class UIWindowGameGalaxy
     {
         if (GalaxyStars.StageOf(star) is { } stage)
         {
-            var difficulty = Instance.descriptionManager.GetByID(stage.starMapDescription)?.intDiffcultLevel;
-            face.SetActive("level", true);
-            face.SetActive("level_1", difficulty is 1 or 2);
-            face.SetActive("level_2", difficulty is 2);
+            StarFace.ShowDifficulty(face, stage.starMapDescription);
         }
         else if (GalaxyStars.RewardOf(star) is { } reward)
         {
             var prize = Instance.descriptionManager.GetByName(reward.rewardName);
-            ShowInBubble(face, "reward", prize is not null);
+            StarFace.ShowInBubble(face, "reward", prize is not null);
 
             // On later passes the reward is drawn by lot.
             if (prize is not null && Record.clearCount <= 0)
@@ -49,15 +46,8 @@ public sealed partial class UIWindowGameGalaxy
         }
         else if (star.starID == StarRow.RefreshStar)
         {
-            ShowInBubble(face, "refresh", true);
+            StarFace.ShowInBubble(face, "refresh");
         }
-    }
-
-    private static void ShowInBubble(SceneObject face, string content, bool shown)
-    {
-        face.SetActive("button/Background", false);
-        face.SetActive("button/bubble", true);
-        face.SetActive($"button/{content}", shown);
     }
 
     private void ClearListItem()
@@ -133,14 +123,7 @@ public sealed partial class UIWindowGameGalaxy
     private void MarkCleared(Star star)
     {
         var face = starObjects.GetValueOrDefault(star.id);
-        face.SetActive("button/Background", true);
-        face.SetImage("button/Background", "IconStarComplete");
-        face.SetActive("button/reward", false);
-        foreach (var line in face.Part("lines")?.Children ?? [])
-        {
-            line.SetImage("", "LineStarComplete");
-        }
-
+        StarFace.ShowCleared(face);
         var stage = star.clearState == Star.STATE.REWARD ? null : GalaxyStars.StageOf(star.description);
         if (StageMessage.KeyOf(stage?.starMapDescription) is { } key)
         {
@@ -153,8 +136,7 @@ public sealed partial class UIWindowGameGalaxy
     private void MarkOpen(Row star)
     {
         var face = starObjects.GetValueOrDefault(star.id);
-        face.SetActive("effect", true);
-        face.SetImage("button/Background", "IconStarPlay");
+        StarFace.ShowOpen(face);
         face.OnClick("button", star.starID == StarRow.RefreshStar ? OfferRestart
             : GalaxyStars.RewardOf(star) is null ? () => Play(star)
             : () => Claim(star));

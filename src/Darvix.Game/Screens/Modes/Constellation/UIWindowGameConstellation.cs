@@ -1,0 +1,107 @@
+using Progress = Vantrel.UserManager.Constellation;
+
+namespace Darvix;
+
+/// <summary>The hub's constellation tab: a figure in the second world that tilts under the finger, with a button over each star.</summary>
+public sealed partial class UIWindowGameConstellation : UIWindow
+{
+    private const string SkyTemplate = "World/Constellation/sky";
+
+    private readonly EnumStateMachine<CONSTELLATION_STATE> fsm = new();
+    private SceneObject? sky;
+
+    /// <summary>GET makes sure that the player's record is current, and SHOW draws it.</summary>
+    public enum CONSTELLATION_STATE
+    {
+        READY,
+        GET,
+        SHOW,
+        ERROR,
+    }
+
+    private static Progress Record => Instance.userManager.getConstellation;
+
+    private static Vantrel.Constellation.DescriptionManager Table => Instance.constellationManager;
+
+    private static ExtraWorldManager extraWorldManager => Instance.extraWorldManager;
+
+    private UIWindowGameInPersona? Hub => windowManager.Find<UIWindowGameInPersona>();
+
+    public void RefreshWealth() => Hub?.RefreshWealth();
+
+    public void RefreshMessage() => Hub?.RefreshMessage();
+
+    public void Refresh()
+    {
+        Close();
+        if (Record.id == TableRow.NoId)
+        {
+            extraWorldManager.constellation.ShowEmpty();
+            Debug.LogError("invalid - constellation info.");
+            return;
+        }
+
+        RefreshConstellation();
+        RefreshWealth();
+    }
+
+    public void Close()
+    {
+        Object.Child("stars").DestroyChildren();
+        dicStarUIObject.Clear();
+        extraWorldManager.constellation.Close();
+        Object.SetActive("signMeta", false);
+        Object.SetActive("figureName", false);
+    }
+
+    protected override void OnCreate()
+    {
+        Object.OnClick("caption/Button", () => ShowGuide(then: null));
+        fsm.SetCallback(CONSTELLATION_STATE.GET, _ => Fetch());
+        fsm.SetCallback(CONSTELLATION_STATE.SHOW, _ => DrawIfShown(), UpdateUI, _ => Close());
+        fsm.SetState(CONSTELLATION_STATE.READY);
+    }
+
+    protected override void OnShow()
+    {
+        Instance.touchManager.SetType = TouchManager.TYPE.EXTRAWORLD;
+        sky = Resources.Require<Template>(SkyTemplate).Instantiate(extraWorldManager.goRoot);
+        SceneUtil.SetLayerRecursively(sky, extraWorldManager.goRoot.Layer);
+        Object.SetActive("refresh", false);
+        RefreshWealth();
+    }
+
+    protected override void OnShowed()
+    {
+        if (!Instance.EnableGuideConstellation)
+        {
+            fsm.SetState(CONSTELLATION_STATE.GET);
+            return;
+        }
+
+        ShowGuide(then: () =>
+        {
+            fsm.SetState(CONSTELLATION_STATE.GET);
+            Instance.EnableGuideConstellation = false;
+        });
+    }
+
+    protected override void OnHide()
+    {
+        Close();
+        sky?.Destroy();
+        Instance.touchManager.SetType = TouchManager.TYPE.WORLD;
+    }
+
+    protected override void OnStep() => fsm.Update();
+
+    private void ShowGuide(Delegate? then) => windowManager.ShowWindowMessageOK(LanguageManager.Text("guide_constellationMessage"), then);
+
+    private void DrawIfShown()
+    {
+        if (Visible)
+        {
+            Refresh();
+        }
+    }
+}
