@@ -23,6 +23,15 @@ public sealed class GalaxyTests
         Assert.True(game.AssertMatchesBackend().Shows($"{next.name}/effect"));
     }
 
+    [Fact]
+    public void ARewardLeadsOnToTheCostumeScreenWithItsPointCounted()
+    {
+        using var game = GameDriver.AtLobby();
+        var reward = Stars.First(star => GalaxyStars.RewardOf(star) is { rewardType: StarRow.REWARD.ITEM });
+        game.WithCleared(Stars.TakeWhile(star => star != reward)).TapStar(reward.name).Tap("btnGoCostume");
+        game.WaitFor(Scene.Costume).AssertMatchesBackend();
+    }
+
     [Theory]
     [InlineData(null, "3000")]
     [InlineData("{}", "3000")]
