@@ -3,6 +3,8 @@ namespace Darvix;
 /// <summary>The level editor's label over a cell entity or a spawner.</summary>
 public sealed class EntityDevUI : EntityComponent
 {
+    private static readonly Vector2 PinHead = new(0, 24);
+
     private readonly SceneObject devUIObject = HudLayer.Create("prefabEntityDevUI");
     private SceneObject? dummyUI;
 
@@ -13,6 +15,9 @@ public sealed class EntityDevUI : EntityComponent
 
     /// <summary>A sign on a pole, hidden until it is filled.</summary>
     public SceneObject flag { get; set; }
+
+    /// <summary>Where on the screen the flag's sign hangs; null without a flag.</summary>
+    public Vector2? SignPlace { get; private set; }
 
     public override void OnCreate()
     {
@@ -30,7 +35,14 @@ public sealed class EntityDevUI : EntityComponent
 
     public void UpdateScreenPosition() => HudLayer.Place(devUIObject, (dummyUI ?? Object).Transform.Position);
 
-    protected override void OnStep() => UpdateScreenPosition();
+    protected override void OnStep()
+    {
+        UpdateScreenPosition();
+        if (flag.Active)
+        {
+            HangSign();
+        }
+    }
 
     protected override void OnDestroyed() => devUIObject.Destroy();
 
@@ -38,5 +50,18 @@ public sealed class EntityDevUI : EntityComponent
     {
         part.Active = true;
         UIHelper.SetChildLabelText(part, "Label", caption);
+    }
+
+    private void HangSign()
+    {
+        var pin = devUIObject.Transform.LocalPosition.XY();
+        var place = SignRack.PlaceFor(this, pin, Registry.getListShots);
+        SignPlace = place;
+        flag.Child("sign").Transform.LocalPosition = new(place - pin, 0);
+
+        var (pole, reach) = (flag.Child<Sprite>("pole"), place - pin - PinHead);
+        pole.Width = reach.Length();
+        pole.Transform.LocalPosition = new(PinHead, 0);
+        pole.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(reach.Y, reach.X));
     }
 }

@@ -1,0 +1,94 @@
+using Darvix.Dev;
+
+namespace Darvix.Tests;
+
+public sealed class MapDocumentTests : EditorScene
+{
+    [Fact]
+    public void EveryBuiltInMapIsSavedAsItWasLoaded()
+    {
+        Designer.File("load");
+        var labels = Listed;
+        Game.Tap("exit");
+        Assert.Contains("[R]galaxy_01", labels);
+
+        foreach (var label in labels)
+        {
+            Designer.Load(label).Save("copy");
+            Assert.Equal(ContentOf(File.ReadAllText(Battle.FileOf(label["[R]".Length..]))), ContentOf(File.ReadAllText(FileOf("copy"))));
+        }
+    }
+
+    [Fact]
+    public void ANameThatIsNoFileNameIsRefusedAndOfferedAgain()
+    {
+        // The name comes from inside the file, and so not from the designer.
+        File.WriteAllText(FileOf("gift"), """{"meta":{"file":"../preferences"},"field":{}}""");
+        Designer.Load("gift.json").File("save");
+
+        foreach (var name in (string[])["../preferences", "a/b", @"a\b", "..", "what?", "c:d"])
+        {
+            Assert.Contains("not saved", Game.Press(Key.Enter).Dialog.Message);
+            Game.Dialog.Ok().Wait(1).Type(name);
+        }
+
+        Assert.Contains("not saved", Game.Press(Key.Enter).Dialog.Message);
+        Assert.Equal("c:d", Game.Dialog.Ok().Wait(1).TextOf("Input"));
+        Assert.Equal([FileOf("gift")], Directory.GetFiles(Game.Data.Root, "*.json", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void AFailedSaveIsShownAndKeepsTheOldFileTheMapAndItsName()
+    {
+        Designer.Load("[R]galaxy_01").Save("castle").Load("castle.json").Mode("cell").Pick("cell_hole").Paint((0, 0));
+        var (file, map) = (File.ReadAllText(FileOf("castle")), OpenMap);
+        Directory.CreateDirectory(FileOf("castle") + ".tmp");
+
+        Designer.Save("castle");
+
+        Assert.Contains("not saved", Game.Dialog.Message);
+        Game.Dialog.Ok();
+        Designer.File("save");
+        Assert.Equal((file, map, "castle"), (File.ReadAllText(FileOf("castle")), OpenMap, Game.TextOf("Input")));
+    }
+
+    [Fact]
+    public void DamagedDocumentsAreListedButLeaveTheOpenMapAlone()
+    {
+        string[] texts = ["", "null", "[1]", """{"name":"other"}""", """{"field":{"entitySerializeInfos":[{"id":""", """{"field":7}"""];
+        foreach (var (i, text) in texts.Index())
+        {
+            File.WriteAllText(FileOf($"bad{i}"), text);
+        }
+
+        File.WriteAllText(FileOf("locked"), "");
+        using var writer = File.Open(FileOf("locked"), FileMode.Open, FileAccess.Write, FileShare.None);
+        Designer.Load("[R]galaxy_01").Save("sound").File("load");
+        var map = OpenMap;
+
+        foreach (var name in texts.Select((_, i) => $"bad{i}").Append("locked"))
+        {
+            Designer.Choose($"{name}.json");
+            Assert.StartsWith($"{name}.json was not loaded", Game.Dialog.Message);
+            Game.Dialog.Ok();
+            Assert.Equal(map, OpenMap);
+        }
+
+        Assert.Contains("sound.json", Listed);
+    }
+
+    [Fact]
+    public void WhatCanBeUsedOfAPartialRecordIsLoaded()
+    {
+        File.WriteAllText(FileOf("part"), """
+            {"meta":null,"field":{"entitySerializeInfos":[null,{"id":1},{"id":501001},{"id":200001,"pos_x":99},{"id":200001,
+            "cell":{"listProp":[{"id":301101},null,{"id":7}]}}]},"entities":{"entitySerializeInfos":[{"id":200001,"shot":{}},{}]},
+            "director":{"squence":[null,{"forCut":77,"message":null}]},"sky":{"hColorUp":"x"}}
+            """);
+
+        Designer.Load("part.json").Save("whole").Mode("director");
+
+        Assert.Single(World.entities.getListCells);
+        Assert.Equal("77", Game.TextOf("UIGrid/btn_forCut"));
+    }
+}

@@ -1,0 +1,89 @@
+using Darvix.Dev;
+using Vantrel.Application;
+using static Darvix.Director.Stats.STATS_INGAME;
+
+namespace Darvix.Tests;
+
+public sealed class TestPlayTests : EditorScene
+{
+    private static ToolSceneManager.Scene Screen => Instance.toolSceneManager.CurrentScene;
+
+    [Fact]
+    public void AMapBuiltFromNothingSurvivesARoundTripAndIsPlayedToItsResult()
+    {
+        Designer.BuildGarden().Mode("director").AddWave(0, "Hello").AddWave(1, "NULL");
+        Game.Tap("UIWindowEditorDirector/exit");
+        Designer.Save("garden").File("new");
+        Game.Dialog.Yes();
+        Assert.Empty(World.entities.getListCells);
+
+        Designer.Load("garden.json").Save("My Game");
+        Assert.Equal((37, 7), (World.entities.getListCells.Count, World.entities.getListShots.Count));
+        Assert.Equal(ContentOf(File.ReadAllText(FileOf("garden"))), ContentOf(File.ReadAllText(FileOf("My Game"))));
+
+        Game.Tap("checkGrid");
+        Designer.File("testgame");
+        Assert.DoesNotContain("garden.json", Listed);
+        Designer.Choose("My Game.json");
+        Game.Tap("play").BeforeStep = new Bot().Step;
+        Assert.Equal("Hello", Game.TextOf("0.desc"));
+
+        Game.WaitFor<UIWindowEditorInGameResult>(seconds: 200);
+        var count = World.director.getStats.GetStatsInGame;
+        Assert.Equal(2, count(DIE_ENEMY));
+        Assert.Equal($"{60 + (10 * count(SPATTACK_MINE)) + (5 * count(ATTACK_MINE))}", Game.TextOf("score/Label"));
+
+        Game.Tap("ok").WaitFor<UIWindowEditor>();
+        Assert.True(Instance.IsDevelopment);
+        Assert.Empty(World.entities.getListCells);
+        Assert.Equal("gird [ ▼ ]", Game.TextOf("checkGrid"));
+    }
+
+    [Fact]
+    public void AMapWithoutWavesEndsAtOnceAndIsLeftOnlyOnce()
+    {
+        Open(new Sketch());
+        Game.Tap("play").Tap("ok").Wait(1);
+        Assert.False(Game.Shows("taskbar/exit"));
+
+        Game.WaitFor<UIWindowEditor>();
+        Designer.File("testgame");
+        Game.Wait(5);
+        Assert.Equal(ToolSceneManager.Scene.TestGame, Screen);
+    }
+
+    [Fact]
+    public void LosingTheWholeSquadEndsThePlay()
+    {
+        var squad = new Sketch().Spawner(Sketch.Courage, -2, 2).Spawner(Sketch.Patience, -2, 1);
+        Open(squad.Wave(end: Director.Scene.func_type.TIME_GREATER_THAN, endValue: 99));
+        Game.Tap("play").Wait(5);
+
+        World.entities.getListUnits[0].comLife!.HP = 0;
+        Assert.Null(Game.Wait(8).Shown<UIWindowEditorInGameResult>());
+
+        World.entities.getListUnits[0].comLife!.HP = 0;
+        Game.WaitFor<UIWindowEditorInGameResult>(seconds: 8);
+    }
+
+    [Theory]
+    [InlineData(false, "menuSystem/back")]
+    [InlineData(true, "taskbar/exit")]
+    public void EachWayOutLeadsBackToAWorkingEditor(bool started, string button)
+    {
+        Open(new Sketch().Spawner(Sketch.Courage, -2, 2).Spawner(Sketch.Stalker, 2, -2).Wave());
+        (started ? Game.Tap("play").Wait(2) : Game).Tap(button).Dialog.Yes().WaitFor<UIWindowEditor>();
+        Game.Wait(2);
+
+        Designer.Mode("cell").Pick("cell_pass").Paint((0, 0));
+        Game.Wait(5);
+        Assert.True(Assert.Single(World.entities.getListCells).Object.IsActive);
+        Assert.Empty(World.entities.getListUnits);
+    }
+
+    private void Open(WorldManager.WorldSerializeInfo map)
+    {
+        File.WriteAllText(FileOf("game"), map.ToJson());
+        Designer.File("testgame").Choose("game.json");
+    }
+}
