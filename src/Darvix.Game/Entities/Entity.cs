@@ -131,7 +131,8 @@ public sealed partial class Entity : Component, IDieListener, ISelectListener
     /// <summary>Pushes back whichever other unit stands on the cell.</summary>
     internal void PushOccupantOff(Cell? cell)
     {
-        if (World.entities.TryGetEntityUnitOnCell(out var occupant, cell, this))
+        // The editor shows every wave's units at once, and a pushed one could set off a bomb and so change the map.
+        if (!Instance.IsDevelopment && World.entities.TryGetEntityUnitOnCell(out var occupant, cell, this))
         {
             occupant.comMove?.Knockback(-occupant.Transform.Forward);
         }

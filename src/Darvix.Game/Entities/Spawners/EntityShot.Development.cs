@@ -5,6 +5,7 @@ public sealed partial class EntityShot
 {
     private const float GuideHeight = 0.02f;
     private const float LabelLift = 50;
+    private const float LabelHeight = 22;
 
     private static readonly Color GuideColor = new(70 / 255f, 70 / 255f, 1);
     private static readonly Vector3 GuideScale = new(0.9f, 1, 0.9f);
@@ -15,6 +16,9 @@ public sealed partial class EntityShot
         EditorGuide.Add(Object, "defaultCell", GuideColor, GuideHeight)?.Transform.LocalScale = GuideScale;
 
         var (row, wave) = (description, entity.waveIndex);
+
+        // A map written by hand may have several spawners on one tile.
+        var lift = LabelLift + (LabelHeight * Registry.getListShots.Count(other => other.Tile == entity.Tile && HasCaption(other)));
         switch (row.generateType)
         {
             case Description.GenerateType.drama:
@@ -24,13 +28,15 @@ public sealed partial class EntityShot
                 devUI.ShowFlag($"[ffff00]Act Prop : {row.name} \n [ffffff]w : {wave}{ActionDetails(row)}");
                 break;
             case >= Description.GenerateType.player1 and <= Description.GenerateType.player3:
-                devUI.ShowText($"[{row.strDevShotColor}]{row.generateType} : {wave}", LabelLift);
+                devUI.ShowText($"[{row.strDevShotColor}]{row.generateType} : {wave}", lift);
                 break;
             default:
-                devUI.ShowText($"[{row.strDevShotColor}]unit : {wave}", LabelLift);
+                devUI.ShowText($"[{row.strDevShotColor}]unit : {wave}", lift);
                 break;
         }
     }
+
+    private static bool HasCaption(Entity spawner) => spawner.comDevUI is { text.Active: true };
 
     private static string ActionDetails(Description row) => row.strAction switch
     {

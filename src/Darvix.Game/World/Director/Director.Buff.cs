@@ -23,7 +23,7 @@ public sealed partial class Director
         public void Initialize(EntityPersist.Additional? additional)
         {
             dicBuff.Clear();
-            foreach (var item in additional?.buffCostume ?? [])
+            foreach (var item in (additional?.buffCostume ?? []).OfType<Vantrel.Costume.Item>())
             {
                 Add(Type.HealthPoint, item.buffHealthPoint);
                 Add(Type.NormalAttack, item.buffNormalAttack);

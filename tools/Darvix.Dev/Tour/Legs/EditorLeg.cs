@@ -50,7 +50,7 @@ public sealed class EditorLeg : TourLeg
         Game.Press(Key.Enter);
         Designer.File("load");
         Visit<UIWindowEditorFileLoad>();
-        Designer.Choose("[R]galaxy_02");
+        Designer.Choose("[R]galaxy_24");
         Visit<UIWindowEditor>("full");
     }
 
