@@ -1,7 +1,7 @@
 namespace Darvix.Dev;
 
 /// <summary>Every template, sprite, level and dialogue script that the tables name has its file.</summary>
-public sealed class TableFileRule
+public sealed class TableFileRule : IContentRule
 {
     public void Check(CheckReport report)
     {
