@@ -35,7 +35,8 @@ internal static class MapDocuments
     private static MapDocument ReadSaved(string file) =>
         Read(file, isBuiltIn: false, () => FileHelper.readStringFromDocumentsFile($"{Folder}/{file}"));
 
-    private static MapDocument ReadBuiltIn(string path) => Read($"[R]{Path.GetFileName(path)}", isBuiltIn: true, () => Resources.FindText(path));
+    private static MapDocument ReadBuiltIn(string path) =>
+        Read($"[R]{Path.GetFileName(path)}", isBuiltIn: true, () => Resources.FindText(path));
 
     private static MapDocument Read(string label, bool isBuiltIn, Func<string?> read)
     {

@@ -4,29 +4,33 @@ namespace Darvix;
 internal static class SignRack
 {
     private static readonly Vector2 Overhead = new(0, 72);
+    private static readonly float[] Rows = [350, 284, 218];
+    private static readonly float[] Columns = [-236, 0, 236];
 
-    private static readonly Vector2[] Places =
-    [
-        new(-236, 218), new(0, 218), new(236, 218),
-        new(-236, 284), new(0, 284), new(236, 284),
-        new(-236, 350), new(0, 350), new(236, 350),
-    ];
-
-    /// <summary>The nearest place that no earlier spawner's sign has taken; when the rack is full, just over the pin.</summary>
+    /// <summary>The nearest free place in the highest row that has one; when the rack is full, just over the pin.</summary>
     public static Vector2 PlaceFor(EntityDevUI owner, Vector2 pin, List<Entity> spawners)
     {
-        var (nearest, distance) = (pin + Overhead, float.MaxValue);
-        foreach (var place in Places)
+        foreach (var y in Rows)
         {
-            if (Vector2.Distance(pin, place) < distance && !IsTaken(place, owner, spawners))
+            float? nearest = null;
+            foreach (var x in Columns)
             {
-                (nearest, distance) = (place, Vector2.Distance(pin, place));
+                if ((nearest is null || Math.Abs(x - pin.X) < Math.Abs(nearest.Value - pin.X)) && !IsTaken(new(x, y), owner, spawners))
+                {
+                    nearest = x;
+                }
+            }
+
+            if (nearest is { } column)
+            {
+                return new(column, y);
             }
         }
 
-        return nearest;
+        return pin + Overhead;
     }
 
+    /// <summary>Earlier spawners choose first.</summary>
     private static bool IsTaken(Vector2 place, EntityDevUI owner, List<Entity> spawners)
     {
         for (var i = 0; i < spawners.Count && spawners[i].comDevUI != owner; i++)
