@@ -15,7 +15,7 @@ public sealed record MapBalance(string Level, Trial[] Quick, Trial[] Slow, Trial
     private const double LongestSeconds = 180;
 
     /// <summary>These forgive a player who only watches.</summary>
-    private static readonly string[] TeachingLevels = ["galaxy_01", "galaxy_02", "galaxy_03", "galaxy_04"];
+    private static readonly string[] TeachingLevels = ["galaxy_01", "galaxy_02", "galaxy_03", "galaxy_04", "galaxy_05"];
 
     public string Row => FormattableString.Invariant(
         $"| {Level} | {Wins(Quick)} | {Seconds(Quick):0} | {Health(Quick):0%} | {Wins(Slow)} | {Seconds(Slow):0} | {Wins(Idle)} |");

@@ -4,14 +4,19 @@ using static Darvix.EntityAI;
 namespace Darvix.Dev;
 
 /// <summary>Takes a unit out of harm's way: off a marked tile, from under a heavy blow, or behind a healthier comrade.</summary>
-internal static class Caution
+internal sealed class Caution
 {
     private const float HeavyBlow = 24;
     private const float LastBlows = 3;
     private const int LongestFlight = 3;
 
+    /// <summary>After so many flights a wounded unit stands and fights, or fleeing could take up every gesture for ever.</summary>
+    private const int MostFlights = 10;
+
+    private readonly Dictionary<Entity, int> flights = [];
+
     /// <summary>The walks that would save the unit, the best first; none if it is safe.</summary>
-    public static IEnumerable<Order> Escapes(Entity unit, HashSet<Cell> marked)
+    public IEnumerable<Order> Escapes(Entity unit, HashSet<Cell> marked)
     {
         var place = unit.comPathDrawing?.Destination ?? unit.Tile;
         var threats = Foes.Where(foe => Reaches(foe, foe.Tile, place) && Endangers(foe, unit)).ToList();
@@ -20,6 +25,7 @@ internal static class Caution
             return [];
         }
 
+        flights[unit] = flights.GetValueOrDefault(unit) + 1;
         return from route in Routes(unit, [])
                where route.Value.Length is > 0 and <= LongestFlight && !marked.Contains(route.Key)
                where !threats.Any(foe => Reaches(foe, foe.Tile, route.Key))
@@ -27,11 +33,11 @@ internal static class Caution
                select new Order.Walk(unit, route.Key);
     }
 
-    private static bool Endangers(Entity foe, Entity unit) =>
+    private bool Endangers(Entity foe, Entity unit) =>
         StateOf(unit) != State.SpecialAttack
         && (IsCharging(foe, unit) ? foe.description.specialAttackDamage >= HeavyBlow : IsFinishing(foe, unit));
 
-    private static bool IsFinishing(Entity foe, Entity unit) =>
-        StateOf(foe) == State.Attack && foe.comAI?.GetTargetEntity() == unit
+    private bool IsFinishing(Entity foe, Entity unit) =>
+        flights.GetValueOrDefault(unit) < MostFlights && StateOf(foe) == State.Attack && foe.comAI?.GetTargetEntity() == unit
         && HealthOf(unit) <= LastBlows * foe.description.attackDamage && Squad.Any(comrade => HealthOf(comrade) > 2 * HealthOf(unit));
 }

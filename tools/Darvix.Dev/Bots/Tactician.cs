@@ -24,6 +24,7 @@ internal sealed class Tactician
     /// <summary>Seconds between two walks to a better angle, so that a unit does not circle for ever.</summary>
     private const double FlankingPause = 4;
 
+    private readonly Caution caution = new();
     private readonly Dictionary<Entity, double> lastFlanked = [];
 
     /// <summary>The orders worth giving now, the most urgent first.</summary>
@@ -32,7 +33,7 @@ internal sealed class Tactician
         var marked = MarkedTiles;
         var squad = Squad.ToList();
         var free = squad.Where(IsFree).ToList();
-        return squad.SelectMany(unit => Caution.Escapes(unit, marked))
+        return squad.SelectMany(unit => caution.Escapes(unit, marked))
             .Concat(free.SelectMany(unit => Attacks(unit, marked)).OrderByDescending(attack => attack.Worth).Select(Begin))
             .Concat(Mats.SelectMany(mat => StepsOnto(mat, squad, marked)));
     }
