@@ -24,11 +24,21 @@ require_packages() {
   fi
 }
 
-# build PROJECT CONFIGURATION: silent unless it fails.
-build() {
+# Runs dotnet, which stays silent unless it fails.
+quietly() {
   command -v dotnet >/dev/null || { echo "The .NET 10 SDK is missing: there is no dotnet on the PATH." >&2; exit 1; }
   local output
-  output=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+  output=$(dotnet "$@" --verbosity quiet 2>&1) || { echo "$output" >&2; exit 1; }
+}
+
+# build PROJECT CONFIGURATION
+build() {
+  quietly build "$root/$1" --configuration "$2"
+}
+
+# precompile PROJECT FOLDER: a release build as machine code, in artifacts/FOLDER. It reads the checkout's content in place.
+precompile() {
+  quietly publish "$root/$1" --output "$root/artifacts/$2" -p:PublishAssets=false
 }
 
 # The display is tall enough for the window to open at 720 x 1280.

@@ -33,6 +33,14 @@ public sealed class Renderer(GL gl)
         }
     }
 
+    /// <summary>Draws loose triangles as one solid batch and nothing else: what the driver alone costs.</summary>
+    public void DrawBare(ReadOnlySpan<Vertex> vertices, Letterbox picture)
+    {
+        drawer.Upload(vertices);
+        drawer.Begin(0, picture, Color.Black);
+        drawer.Draw([new DrawBatch(0, DrawPass.Solid, null, Rect.Everything, 0, vertices.Length)]);
+    }
+
     /// <summary>The stage at the size of its screen: rows of red, green, blue and alpha from the bottom.</summary>
     public byte[] Capture()
     {

@@ -32,7 +32,7 @@ public sealed class BalanceCommand : ICommand
         return new(flaws.Count == 0, $"balance: {levels.Count} maps, {seeds} seeds each, no accessories, {flaws.Count} flaws");
     }
 
-    private static List<string> Levels(string prefix)
+    internal static List<string> Levels(string prefix)
     {
         using var game = GameDriver.Bare();
         var report = new CheckReport();

@@ -27,6 +27,9 @@ public sealed partial class GameDriver
     /// <summary>Swaps services at the next launch.</summary>
     public Func<OnlineServices, OnlineServices> Services { get; set; } = services => services;
 
+    /// <summary>Wraps or replaces <see cref="Transport"/> at the next launch.</summary>
+    public Func<ITransport, ITransport> Route { get; set; } = transport => transport;
+
     public UserManager User => Instance.userManager;
 
     public UIWindowManager Windows => Instance.windowManager;
@@ -61,15 +64,7 @@ public sealed partial class GameDriver
         int? hearts = null, int? gems = null, string language = "english", string? profile = null, bool guides = false,
         Action<Player>? saved = null, int seed = 1)
     {
-        var game = AtLauncher(language, seed);
-        var signIn = profile is null ? AWSManager.AUTHORIZATION.GUEST : AWSManager.AUTHORIZATION.GOOGLE;
-        Host.Preferences.SetString(AWSManager.KEY_Auth, signIn.ToString());
-        Host.Preferences.SetString(LocalSignIn.CurrentKey, profile ?? "");
-        foreach (var guide in guides ? [Instance.KEY_GUIDE_FIRST] : Guides)
-        {
-            Host.Preferences.SetInt(guide, 0);
-        }
-
+        var game = AtLauncher(language, seed).AsReturningPlayer(profile, guides);
         if (hearts is not null || gems is not null || saved is not null)
         {
             game.WaitUntil(() => AWSManager.BuffUserData is not null).Relaunch(player =>
@@ -88,6 +83,21 @@ public sealed partial class GameDriver
     internal static GameDriver AtLobby(
         int? hearts = null, int? gems = null, string language = "english", string? profile = null, bool guides = false,
         Action<Player>? saved = null, int seed = 1) => AtTitle(hearts, gems, language, profile, guides, saved, seed).WaitForLobby();
+
+    /// <summary>Leaves the preferences of a player who has signed in before.</summary>
+    /// <inheritdoc cref="AtTitle"/>
+    public GameDriver AsReturningPlayer(string? profile = null, bool guides = false)
+    {
+        var signIn = profile is null ? AWSManager.AUTHORIZATION.GUEST : AWSManager.AUTHORIZATION.GOOGLE;
+        Host.Preferences.SetString(AWSManager.KEY_Auth, signIn.ToString());
+        Host.Preferences.SetString(LocalSignIn.CurrentKey, profile ?? "");
+        foreach (var guide in guides ? [Instance.KEY_GUIDE_FIRST] : Guides)
+        {
+            Host.Preferences.SetInt(guide, 0);
+        }
+
+        return this;
+    }
 
     public GameDriver WaitForGame() => WaitUntil(() => IsInGame);
 
@@ -163,7 +173,7 @@ public sealed partial class GameDriver
     {
         Transport.Reset();
         backend = new LocalBackend(new Random(seed), line => (BackendFaulted ?? FailRun)(line));
-        Host.Connect(Services(OnlineServices.Local(backend, Transport)));
+        Host.Connect(Services(OnlineServices.Local(backend, Route(Transport))));
         Game.Start();
         return this;
 

@@ -35,6 +35,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs before every step: where a bot acts.</summary>
     public Action? BeforeStep { get; set; }
 
+    /// <summary>Takes the stage's step. Whoever watches the game in a window makes it a whole frame.</summary>
+    public Action<Stage> Advance { get; set; } = stage => stage.Step();
+
+    /// <summary>Where the sounds go from the next launch on.</summary>
+    public Mixer? Mixer { get; set; }
+
     /// <summary>An empty stage with a host, on the game's resources or on another folder's.</summary>
     public static GameDriver Bare(int seed = 1, string? resourceFolder = null) => new(seed, resourceFolder);
 
@@ -44,7 +50,7 @@ public sealed partial class GameDriver : IDisposable
         {
             BeforeStep?.Invoke();
             WallClock.Advance(StepTime);
-            Stage.Step();
+            Advance(Stage);
             if (Stage.Faults.All is [var fault, ..])
             {
                 Stage.Faults.Clear();
@@ -90,7 +96,7 @@ public sealed partial class GameDriver : IDisposable
         Directory.Delete(Data.Root, recursive: true);
     }
 
-    private (Stage, Host) Open() => (new Stage(new(resourceFolder, seed, WallClock)), Host.Start(Data, Device, authoring));
+    private (Stage, Host) Open() => (new Stage(new(resourceFolder, seed, WallClock) { Mixer = Mixer }), Host.Start(Data, Device, authoring));
 
     private void Close()
     {

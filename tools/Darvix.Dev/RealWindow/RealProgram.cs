@@ -30,9 +30,9 @@ public sealed class RealProgram : IDisposable
     /// <summary>All that it has printed so far.</summary>
     public IReadOnlyCollection<string> Lines => lines;
 
-    public int WaitForExit()
+    public int WaitForExit(TimeSpan? patience = null)
     {
-        WaitUntil(() => process.HasExited);
+        WaitUntil(() => process.HasExited, patience: patience);
         process.WaitForExit();
         return process.ExitCode;
     }
@@ -40,7 +40,7 @@ public sealed class RealProgram : IDisposable
     /// <summary>Polls in real time, with patience enough for a very busy machine.</summary>
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "", TimeSpan? patience = null)
     {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(50))
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(5))
         {
             if (clock.Elapsed > (patience ?? Patience) || (process.HasExited && !condition()))
             {

@@ -26,6 +26,8 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value of DISPLAY that leads here.</summary>
     public string Name { get; }
 
+    private string DumpFile => Path.Join(folder.FullName, "Xvfb_screen0");
+
     /// <summary>Presses and releases at a point of the game's screen, with no time between.</summary>
     public void Click(Vector2 point, int times = 1) => Do($"{MoveTo(point)} click --repeat {times} --delay 0 1");
 
@@ -45,7 +47,7 @@ public sealed class VirtualDisplay : IDisposable
     public byte[] Capture()
     {
         // The server keeps its picture in an XWD file: a header, a colour table, then rows of BGRX from the top.
-        var dump = File.ReadAllBytes(Path.Join(folder.FullName, "Xvfb_screen0"));
+        var dump = File.ReadAllBytes(DumpFile);
         var start = BinaryPrimitives.ReadInt32BigEndian(dump) + (BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76)) * 12);
         var pixels = new byte[Screen.Width * Screen.Height * 4];
         for (var i = 0; i < Screen.Width * Screen.Height; i++)
@@ -56,6 +58,15 @@ public sealed class VirtualDisplay : IDisposable
         }
 
         return pixels;
+    }
+
+    /// <summary>Whether the middle of the window shows anything but black. Cheap enough to ask every few milliseconds.</summary>
+    public bool ShowsPicture()
+    {
+        using var dump = File.OpenHandle(DumpFile, share: FileShare.ReadWrite);
+        Span<byte> color = stackalloc byte[3];
+        RandomAccess.Read(dump, color, RandomAccess.GetLength(dump) - (((Height / 2 * Width) + (Width / 2)) * 4));
+        return color.ContainsAnyExcept((byte)0);
     }
 
     public void Dispose()

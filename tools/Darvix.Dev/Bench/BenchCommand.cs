@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Darvix.Desktop;
+
+namespace Darvix.Dev;
+
+/// <summary>Measures speed and memory against their targets. What needs a window runs in fresh processes, on a display of its own.</summary>
+public sealed class BenchCommand : ICommand
+{
+    private const int Starts = 5;
+    private const double StartTarget = 1000;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
+
+    public string Usage => "bench [--window MAP]";
+
+    public string Purpose => "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display.";
+
+    public Verdict Run(Arguments arguments)
+    {
+        if (arguments.Text("window") is { } level)
+        {
+            return Report(WindowBench.Measure(level), "in the window");
+        }
+
+        var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        Console.WriteLine($"{Environment.ProcessorCount} processors, with a load of {load} beforehand.\n{Figure.Heading}");
+        var headless = Report(CrowdBench.Measure().Append(MeasureStart()), "without a window");
+        var windowed = MeasureInWindow(HeaviestMap.Find());
+        return headless.Holds && windowed ? new(true, "bench: every target holds") : new(false, "bench: a target is missed");
+    }
+
+    private static Verdict Report(IEnumerable<Figure> figures, string where)
+    {
+        var missed = 0;
+        foreach (var figure in figures)
+        {
+            Console.WriteLine(figure);
+            missed += figure.Holds ? 0 : 1;
+        }
+
+        return new(missed == 0, $"{missed} missed {where}");
+    }
+
+    private static Figure MeasureStart()
+    {
+        var times = new Samples();
+        for (var i = 0; i < Starts; i++)
+        {
+            Launch(typeof(DesktopHost), [], (program, display, clock) =>
+            {
+                program.WaitUntil(display.ShowsPicture);
+                times.Add(clock.Elapsed.TotalMilliseconds);
+            });
+        }
+
+        return new("start to the first picture, median", times.Median, StartTarget, "ms", $"slowest of {Starts}: {times.Most:0} ms");
+    }
+
+    private static bool MeasureInWindow(string level)
+    {
+        var holds = false;
+        Launch(typeof(BenchCommand), ["bench", "--window", level], (program, _, _) =>
+        {
+            holds = program.WaitForExit(Patience) == 0;
+            Console.WriteLine(string.Join('\n', program.Lines.Where(line => !line.EndsWith("missed in the window"))));
+        });
+        return holds;
+    }
+
+    private static void Launch(Type programOf, string[] arguments, Action<RealProgram, VirtualDisplay, Stopwatch> watch)
+    {
+        var home = Directory.CreateTempSubdirectory("darvix-bench-");
+        try
+        {
+            using var display = new VirtualDisplay();
+            var clock = Stopwatch.StartNew();
+            using var program = new RealProgram(programOf.Assembly, home.FullName, display, arguments);
+            watch(program, display, clock);
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
+    }
+}

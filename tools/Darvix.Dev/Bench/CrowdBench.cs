@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Record = Darvix.EntityPersist.SerializeInfo;
+
+namespace Darvix.Dev;
+
+/// <summary>The cost of a step on the largest field, in a melee in which nobody falls.</summary>
+public static class CrowdBench
+{
+    private const int Radius = 10;
+    private const int Floor = 200001;
+    private const int Ground = 301001;
+    private const int Crowd = 40;
+    private const double WarmUpSeconds = 60;
+    private const double MeasuredSeconds = 60;
+    private const double StepTarget = 0.5;
+    private const double ScalingTarget = 2.5;
+
+    private static readonly string[] Kinds = ["calm_courage", "angry_sulk"];
+
+    public static IEnumerable<Figure> Measure()
+    {
+        // The runtime optimises hot code in the background, so the first fight is not a fair one to compare with.
+        Fight(2 * Crowd);
+        var (single, twice) = (Fight(Crowd), Fight(2 * Crowd));
+        yield return new($"step, 331 tiles and {Crowd} units, median", single.Median, StepTarget, "ms", $"mean {single.Mean:0.000} ms");
+        yield return new($"step with {2 * Crowd} units, against that", twice.Median / single.Median, ScalingTarget, "x", $"{twice.Median:0.000} ms");
+    }
+
+    private static Samples Fight(int count)
+    {
+        var places = Hexagon().ToList();
+        using var battle = Battle.Loaded(new WorldManager.WorldSerializeInfo
+        {
+            field = new() { entitySerializeInfos = [.. places.Select(Tile)] },
+            entities = new() { entitySerializeInfos = [] },
+            director = new() { squence = [new() { forCut = Director.Scene.func_type.ENEMY_LESS_THAN }] },
+        });
+        var units = places.Take(count).Select((place, i) => battle.Place(Kinds[i % Kinds.Length], place.X, place.Z)).ToList();
+        battle.World.director.SetStart();
+        battle.Game.BeforeStep = () => units.ForEach(unit => unit.comLife?.HPNormalized = 1);
+        battle.Wait(WarmUpSeconds);
+
+        var times = new Samples();
+        battle.Game.Advance = stage =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            stage.Step();
+            times.AddTimeSince(start);
+        };
+        battle.Wait(MeasuredSeconds);
+        return units.TrueForAll(unit => unit.Exists() && !unit.IsDead()) ? times : throw new DevException("A unit of the crowd fell.");
+    }
+
+    /// <summary>From the middle outward.</summary>
+    private static IEnumerable<(int X, int Z)> Hexagon() =>
+        from x in Enumerable.Range(-Radius, (2 * Radius) + 1)
+        from z in Enumerable.Range(-Radius, (2 * Radius) + 1)
+        let ring = (Math.Abs(x) + Math.Abs(z) + Math.Abs(x + z)) / 2
+        where ring <= Radius
+        orderby ring
+        select (x, z);
+
+    private static Record Tile((int X, int Z) place) => new()
+    {
+        id = Floor,
+        pos_x = place.X,
+        pos_y = -place.X - place.Z,
+        pos_z = place.Z,
+        cell = new() { listProp = [new() { id = Ground }] },
+    };
+}
