@@ -5,9 +5,14 @@ public abstract class ActionWidget(string template, float removalDelay) : Entity
 {
     private bool isLeaving;
 
-    public SceneObject UIObject { get; } = HudLayer.Create(template);
+    /// <summary>The widget; made by <see cref="Initialize()"/>.</summary>
+    public SceneObject UIObject { get; private set; } = null!;
 
-    public Label message => UIObject.Child<Label>("Message");
+    public Label message { get => field ??= UIObject.Child<Label>("Message"); set; }
+
+    public override void OnCreate() => Initialize();
+
+    public virtual void Initialize() => UIObject = HudLayer.Create(template);
 
     public void OnDie()
     {

@@ -12,7 +12,7 @@ public sealed class EntityTipMessage() : ActionWidget("prefabEntityTipMessage", 
     /// <summary>The cell that the tip is about. The panel does not follow it.</summary>
     public Vector3 CellPosition { get; set; }
 
-    public Label title => UIObject.Child<Label>("Title");
+    public Label title { get => field ??= UIObject.Child<Label>("Title"); set; }
 
     public void OnCutWaveIndex(int waveIndex)
     {

@@ -3,9 +3,6 @@ namespace Darvix;
 /// <summary>Makes the units of a side flash once a second until a wave ends, to show the player what to tap.</summary>
 public sealed class EntityTouchEffectMat : EntityComponent, IDieListener
 {
-    private const int PlayerSide = 1;
-    private const int OtherSides = -1;
-
     private readonly TimeCounter timeCounterUpdate = new(1);
 
     /// <summary>The end of this wave, or of a later one, ends the flashing.</summary>
@@ -13,6 +10,13 @@ public sealed class EntityTouchEffectMat : EntityComponent, IDieListener
 
     /// <summary>1 for the player's units, -1 for all others, anything else for everyone.</summary>
     public int TargetSide { get; set; }
+
+    public override void OnCreate() => Initialize();
+
+    /// <summary>Has nothing to build: the flashes belong to the units' own displays.</summary>
+    public void Initialize()
+    {
+    }
 
     public void UpdateEntity()
     {
@@ -45,8 +49,8 @@ public sealed class EntityTouchEffectMat : EntityComponent, IDieListener
 
     private bool IsOnTargetSide(Entity unit) => TargetSide switch
     {
-        PlayerSide => unit.bAttacker,
-        OtherSides => !unit.bAttacker,
+        TeamSide.Player => unit.bAttacker,
+        TeamSide.Enemy => !unit.bAttacker,
         _ => true,
     };
 }

@@ -5,7 +5,7 @@ internal static class EditorGuide
 {
     public static SceneObject? Add(SceneObject owner, string templateKey, Color tint, float height)
     {
-        if (Instance.descriptionManager.GetResourceTemplate(templateKey)?.Instantiate(owner) is not { } guide)
+        if (EntityTemplates.Find(templateKey)?.Instantiate(owner) is not { } guide)
         {
             return null;
         }

@@ -19,7 +19,9 @@ public sealed class EntityDevUI : EntityComponent
     /// <summary>Where on the screen the flag's sign hangs; null without a flag.</summary>
     public Vector2? SignPlace { get; private set; }
 
-    public override void OnCreate()
+    public override void OnCreate() => Initialize();
+
+    public void Initialize()
     {
         dummyUI = Object.Find("dummyUI");
         UpdateScreenPosition();

@@ -9,7 +9,7 @@ public sealed partial class Entities
         (Description.Type.Unit, _) => bAttacker ? "playerBody" : "enemyBody",
         (_, UnitClass.Summoner) => "traumaABody",
         (_, UnitClass.Puncher) => "traumaBBody",
-        (_, "supporter_a") => "supporterABody",
+        (_, UnitClass.Supporter) => "supporterABody",
         _ => "enemyBody",
     };
 
@@ -81,17 +81,15 @@ public sealed partial class Entities
     private static SceneObject? MakeUnit(Description desc, bool bAttacker)
     {
         var body = MakeFromTemplate(BodyOf(desc, bAttacker));
-        if (body?.Find("MaskBone_01") is { } bone && MakeFromTemplate(desc.strMaskTemplate) is { } mask)
+        if (body?.Find("MaskBone_01") is { } bone)
         {
-            mask.SetParent(bone);
-            mask.Transform.LocalPosition = Vector3.Zero;
-            mask.Transform.LocalRotation = Quaternion.Identity;
+            EntityTemplates.Mount(desc.strMaskTemplate, bone);
         }
 
         return body;
     }
 
-    private static SceneObject? MakeFromTemplate(string key) => Instance.descriptionManager.GetResourceTemplate(key)?.Instantiate();
+    private static SceneObject? MakeFromTemplate(string key) => EntityTemplates.Find(key)?.Instantiate();
 
     private Entity? Create(Description.Type kind, Description? description, Cell? pos, int waveIndex = 0) =>
         description?.type == kind

@@ -3,8 +3,6 @@ namespace Darvix;
 /// <summary>A spawner: when its wave fires it, it brings a unit, a dialogue or an action prop onto its cell, once.</summary>
 public sealed partial class EntityShot : EntityComponent, IDieListener
 {
-    private const int PlayerSide = 1;
-    private const int NeutralSide = 2;
     private const int FacingCount = 6;
 
     private int rotation;
@@ -94,8 +92,8 @@ public sealed partial class EntityShot : EntityComponent, IDieListener
             return;
         }
 
-        var isMine = description.intTeamSide == PlayerSide;
-        var isNeutral = description.intTeamSide == NeutralSide;
+        var isMine = description.intTeamSide == TeamSide.Player;
+        var isNeutral = description.intTeamSide == TeamSide.Neutral;
         var unit = Registry.CreateUnit(row, entity.Tile, Entity.front.Rotated(Facing).Normalized(), isMine, isNeutral, index);
         unit?.Object.Name = $"unit_{(isMine ? "A" : "B")}_{entity.uid}";
         Triggered = true;

@@ -74,11 +74,7 @@ public sealed class EntityProp : EntityComponent
             return;
         }
 
-        if (Table.GetResourceTemplate("shockWave") is { } shockWave)
-        {
-            WorldManager.NewEffectOnObject(shockWave, cell.Object, Entity.front, scale: 1, lifeTime: 2, fade: 2, fadeStep: 0.02f);
-        }
-
+        EntityTemplates.Attach("shockWave", cell.Object, Entity.front);
         foreach (var unit in Registry.getListUnits.ToArray())
         {
             if (Field.GetDistance(cell, unit.Tile) > BlastRadius)

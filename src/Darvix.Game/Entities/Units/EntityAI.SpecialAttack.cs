@@ -18,10 +18,10 @@ public sealed partial class EntityAI
     public bool isSpecialAttacked { get; private set; }
 
     public static void ShoutAttackEffect(Entity entity, string effectName) =>
-        EntityMove.ShoutEffect(entity, effectName, scale: 1, life: 2, fade: 2, fadeStep: 0.02f);
+        EntityTemplates.Attach(effectName, entity.Object, entity.GetDirection());
 
     public static SceneObject? Shot_bow_AttackEffect(Entity from, Entity to, string effectName) =>
-        UnitEffects.Shoot(effectName, from, to, SpecialArrowFlightTime);
+        EntityTemplates.Shoot(effectName, from, to, SpecialArrowFlightTime);
 
     /// <summary>Begins the special attack, whatever its cool-down says: only enemies wait for that.</summary>
     public void SetSpecialAttack()

@@ -140,7 +140,6 @@ public sealed partial class EntityAI : UnitComponent, IDieListener
 
     public void OnDie()
     {
-        compAttack.Stop();
         compPathDrawing?.Clear();
         ClearTarget(CLEAR_TARGET_TYPE.ALL);
     }

@@ -36,7 +36,7 @@ public sealed partial class EntityAttack : UnitComponent
     public bool Damaged { get; private set; }
 
     public static SceneObject? ShotAttackEffect(Entity from, Entity to, string effectName) =>
-        UnitEffects.Shoot(effectName, from, to, ArrowFlightTime);
+        EntityTemplates.Shoot(effectName, from, to, ArrowFlightTime);
 
     /// <summary>Hits every listed enemy of <paramref name="from"/>, and returns the damage dealt.</summary>
     public static float AttackSplash(Entity from, IEnumerable<Entity> to, float damage) =>
@@ -86,18 +86,10 @@ public sealed partial class EntityAttack : UnitComponent
 
     private void Equip(string weaponKey, string boneName)
     {
-        if (weaponKey == Description.NoWeapon || Object.Find(boneName) is not { } bone)
+        if (weaponKey != Description.NoWeapon && Object.Find(boneName) is { } bone)
         {
-            return;
-        }
-
-        bone.DestroyChildren();
-        if (UnitEffects.TemplateOf(weaponKey)?.Instantiate() is { } weapon)
-        {
-            weapon.SetParent(bone);
-            weapon.Transform.LocalPosition = Vector3.Zero;
-            weapon.Transform.LocalRotation = Quaternion.Identity;
-            SceneUtil.SetLayerRecursively(weapon, bone.Layer);
+            bone.DestroyChildren();
+            EntityTemplates.Mount(weaponKey, bone);
         }
     }
 

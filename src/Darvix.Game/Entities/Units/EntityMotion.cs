@@ -3,11 +3,10 @@ namespace Darvix;
 /// <summary>Turns what happens to a unit into its animator's triggers and switches.</summary>
 public sealed partial class EntityMotion : UnitComponent
 {
-    private const float UpdateInterval = 0.05f;
-
     /// <summary>The "Drop" clip has lifted the body out of sight once it is this high.</summary>
     public const float DropHeight = 5;
 
+    private const float UpdateInterval = 0.05f;
     private const float StunDelay = 0.8f;
     private const float StunTime = 0.8f;
 
@@ -22,6 +21,8 @@ public sealed partial class EntityMotion : UnitComponent
         fsm.SetCallback(State.Idle, _ => SetBool(BoolValue.ToIdle, true), null, _ => SetBool(BoolValue.ToIdle, false));
         fsm.SetCallback(State.Move, _ => SetBool(BoolValue.ToMove, true), null, _ => SetBool(BoolValue.ToMove, false));
     }
+
+    public delegate void action_OnDrop();
 
     public enum State
     {
@@ -123,7 +124,7 @@ public sealed partial class EntityMotion : UnitComponent
     }
 
     /// <summary>Drops the unit from the sky. <paramref name="lifted"/> runs once the clip has raised the body out of sight.</summary>
-    public void OnDrop(Action? lifted)
+    public void OnDrop(action_OnDrop? lifted)
     {
         SetTrigger(Trigger.Drop);
         Run(co_DelayEnableCharacter(lifted));
@@ -152,7 +153,7 @@ public sealed partial class EntityMotion : UnitComponent
         }
     }
 
-    private IEnumerator<Wait> co_DelayEnableCharacter(Action? lifted)
+    private IEnumerator<Wait> co_DelayEnableCharacter(action_OnDrop? lifted)
     {
         var body = Object.Child("Bip001").Transform;
         while (body.LocalPosition.Y <= DropHeight)
@@ -167,8 +168,7 @@ public sealed partial class EntityMotion : UnitComponent
     {
         if (entity.dummyHUD.Exists() && !entity.IsDead())
         {
-            getStunEffect = UnitEffects.Attach(
-                "character_effect_stun", entity.dummyHUD, entity.GetDirection(), scale: 1, life: StunTime, fade: 2, fadeStep: 0.02f);
+            getStunEffect = EntityTemplates.Attach("character_effect_stun", entity.dummyHUD, entity.GetDirection(), life: StunTime);
         }
     }
 }

@@ -3,12 +3,12 @@ namespace Darvix;
 // Falling: down through a hole, then out of the sky onto a random cell that allows it.
 public sealed partial class EntityMove
 {
+    /// <summary>How long the "Drop" clip takes to bring the body down.</summary>
+    public const float LandingTime = 0.3f;
+
     private const float SinkPerStep = 0.2f;
     private const float SinkDepth = 10;
     private const float FallDelay = 0.1f;
-
-    /// <summary>How long the "Drop" clip takes to bring the body down.</summary>
-    public const float LandingTime = 0.3f;
 
     internal static readonly Color fromColor_drop = new(0.5f, 0.5f, 0.5f, 0.5f);
     internal static readonly Color toColor_drop = new(0.5f, 0.5f, 0.5f, 0);
@@ -32,7 +32,7 @@ public sealed partial class EntityMove
     public bool IsDrop => drop.GetCurrent() != dropState.STAND_BY;
 
     public static void ShoutEffect(Entity target, string effectName, float scale, float life, float fade, float fadeStep) =>
-        UnitEffects.Attach(effectName, target.Object, target.GetDirection(), scale, life, fade, fadeStep);
+        EntityTemplates.Attach(effectName, target.Object, target.GetDirection(), scale, life, fade, fadeStep);
 
     /// <summary>Marks the cell on which the unit will come down.</summary>
     public static void ShotDropPointEffect(Cell? fallCell)

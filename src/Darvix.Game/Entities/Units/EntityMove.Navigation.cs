@@ -42,7 +42,13 @@ public sealed partial class EntityMove
         }
     }
 
-    public void DelayStop(float delay) => After(delay, Stop);
+    public void DelayStop(float delay) => Run(coStop(delay));
+
+    private IEnumerator<Wait> coStop(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Stop();
+    }
 
     private void InitializeFSM_navigation()
     {

@@ -1,6 +1,6 @@
 namespace Darvix;
 
-/// <summary>The values of <see cref="Description.strUnitType"/>: a weapon, or a kind of boss or helper.</summary>
+/// <summary>The values of <see cref="Description.strUnitType"/>: a weapon, or a kind of boss or supporter.</summary>
 public static class UnitClass
 {
     public const string Sword = "short_shield_sword";
@@ -12,6 +12,9 @@ public static class UnitClass
 
     /// <summary>The boss that punches holes into the field.</summary>
     public const string Puncher = "trauma_b";
+
+    /// <summary>The small unit that a boss calls in.</summary>
+    public const string Supporter = "supporter_a";
 
     public static bool IsTrauma(this Description row, string unitClass) =>
         row.type == Description.Type.Trauma && row.strUnitType == unitClass;

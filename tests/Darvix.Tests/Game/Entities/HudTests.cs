@@ -98,6 +98,37 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void AUnitLeftIdleShowsItsSightUntilItIsSentOff()
+    {
+        var circle = hero.Object.Child("dummyUI").GetAllBelow<Model>()[0];
+        Assert.False(circle.Object.IsActive);
+
+        battle.WaitUntil(() => Game.Shows("props/idle"), 3);
+        battle.Wait(1.2);
+        Assert.Equal((true, 0.3f), (circle.Object.IsActive, circle.Tint.A));
+
+        hero.WalkTo(battle.Tile(0, 0));
+        Assert.False(Game.Shows("props/idle"));
+        Assert.Equal(0.3, battle.WaitUntil(() => !circle.Object.IsActive), 0.04);
+    }
+
+    [Fact]
+    public void TheMarkerUnderAUnitHidesDuringAPushAndReturnsOnTheNewTile()
+    {
+        var marker = Game.Find("current-Objet-calm_courage");
+        var mesh = marker.Child<Model>("mesh");
+        Assert.Equal(0.5, mesh.Tint.A, 0.001);
+
+        hero.Legs().Knockback(Vector3.UnitX);
+        Game.Step(2);
+        Assert.Equal(0, mesh.Tint.A);
+
+        battle.Wait(1);
+        Assert.Equal(battle.Tile(-1, 0).Transform.Position, marker.Transform.Position);
+        Assert.InRange(mesh.Tint.A, 0.4f, 0.5f);
+    }
+
+    [Fact]
     public void ADeadUnitLeavesNoWidgetOrMarkerBehind()
     {
         battle.Tap(battle.PointOf(battle.Tile(1, 0)));

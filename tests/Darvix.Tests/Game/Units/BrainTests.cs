@@ -108,6 +108,33 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(State.Drop, hero.State());
     }
 
+    [Fact]
+    public void AWinnerStopsAndTurnsToTheCamera()
+    {
+        var hero = battle.Place("calm_courage", -3, 0).Awake();
+        hero.WalkTo(battle.Tile(3, 0));
+        battle.Wait(0.5);
+
+        hero.Victory();
+        battle.Wait(2);
+
+        var toCamera = (battle.World.rtsCamera.Transform.Position - hero.Transform.Position) with { Y = 0 };
+        Assert.Equal((State.Sleep, "Victory"), (hero.State(), hero.Object.Require<Animator>().StateName));
+        Assert.InRange(Vector3.Dot(toCamera.Normalized(), hero.Transform.Forward), 0.99f, 1.01f);
+    }
+
+    [Fact]
+    public void ASplashHurtsOnlyEnemiesAndHealingStopsAtFullHealth()
+    {
+        var hero = battle.Place("calm_courage", 0, 0);
+        Entity[] units = [hero, battle.Place("neutral_totem", 1, 0), battle.Place("angry_rage", 2, 0), battle.Place("angry_rage", 3, 0)];
+
+        Assert.Equal(20, EntityAttack.AttackSplash(hero, units, 10));
+        EntityAttack.HealSplash(hero, units, -4);
+
+        Assert.Equal([0, 0, 6, 6], units.Select(unit => unit.Wounds()));
+    }
+
     [Theory]
     [InlineData("calm_courage")]
     [InlineData("calm_hope")]
