@@ -37,8 +37,9 @@ public sealed class BalanceCommand : ICommand
         using var game = GameDriver.Bare();
         var report = new CheckReport();
         var tables = new TableSet(report);
+        var levels = tables.Main.stats_map.Select(map => map.strMapData).Distinct();
         return tables.IsComplete
-            ? [.. tables.Main.stats_map.Select(map => map.strMapData).Where(level => level.StartsWith(prefix, StringComparison.Ordinal))]
+            ? [.. levels.Where(level => level.StartsWith(prefix, StringComparison.Ordinal))]
             : throw new DevException(report.Mistakes.First());
     }
 }
