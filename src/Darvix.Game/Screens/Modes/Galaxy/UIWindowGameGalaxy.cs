@@ -1,5 +1,5 @@
-using Row = Vantrel.Galaxy.Description;
 using Progress = Vantrel.UserManager.Galaxy;
+using Row = Vantrel.Galaxy.Description;
 
 namespace Darvix;
 
