@@ -22,7 +22,7 @@ internal static class Program
             Play(editing, authoring);
             return 0;
         }
-        catch (Exception exception) when (exception is StartupException or BackendException or IOException)
+        catch (Exception exception) when (exception is StartupException or BackendException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;

@@ -10,7 +10,7 @@ namespace Darvix.Platform;
 /// <param name="allowSleep">Lets the screen dim, or keeps it lit.</param>
 public sealed class SystemDevice(DataFolder data, string? languageCode, Action<string> openLink, Action<bool> allowSleep) : IDevice
 {
-    public string Id { get; } = ReadOrMakeId(data.PathOf("device-id"));
+    public string Id { get; } = ReadOrMakeId(data.PathOf("device-id"), data.PathOf("device-id.spare"));
 
     public string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
 
@@ -37,15 +37,18 @@ public sealed class SystemDevice(DataFolder data, string? languageCode, Action<s
 
     public void OpenLink(string url) => openLink(url);
 
-    private static string ReadOrMakeId(string file)
+    /// <summary>The guest's progress is filed under the id, so it is kept twice, and a lost or damaged copy is written anew.</summary>
+    private static string ReadOrMakeId(params string[] copies)
     {
-        if (File.Exists(file) && File.ReadAllText(file).Trim() is { Length: > 0 } stored)
+        var id = copies.Select(ReadId).FirstOrDefault(stored => stored is not null) ?? Guid.NewGuid().ToString("N");
+        foreach (var file in copies.Where(file => ReadId(file) != id))
         {
-            return stored;
+            DurableFile.Write(file, id);
         }
 
-        var id = Guid.NewGuid().ToString("N");
-        DurableFile.Write(file, id);
         return id;
     }
+
+    private static string? ReadId(string file) =>
+        File.Exists(file) && Guid.TryParseExact(File.ReadAllText(file), "N", out var id) ? id.ToString("N") : null;
 }

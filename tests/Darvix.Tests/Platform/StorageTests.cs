@@ -48,6 +48,18 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void ADataFolderThatCannotBeMadeIsRefusedInOneLineThatNamesIt()
+    {
+        File.WriteAllText(game.Data.PathOf("obstacle"), "");
+        var root = game.Data.PathOf("obstacle/data");
+
+        var refusal = Assert.Throws<IOException>(() => new DataFolder(root)).Message;
+
+        Assert.StartsWith($"Cannot write to the data folder {Path.GetFullPath(root)}.", refusal);
+        Assert.DoesNotContain('\n', refusal);
+    }
+
+    [Fact]
     public void DocumentsStayInsideTheirFolder()
     {
         FileHelper.CreateDirectoryInDocuments("Map");
@@ -59,10 +71,18 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void TheDeviceIdOutlivesTheProcess()
+    public void TheDeviceIdOutlivesTheLossOfEitherCopy()
     {
-        string Id() => new SystemDevice(Host.Data, "en", _ => { }, _ => { }).Id;
+        static string Id() => new SystemDevice(Host.Data, "en", _ => { }, _ => { }).Id;
+        var first = Id();
 
-        Assert.Equal(Id(), Id());
+        File.WriteAllText(Host.Data.PathOf("device-id"), first[..9]);
+        Assert.Equal(first, Id());
+
+        File.Delete(Host.Data.PathOf("device-id.spare"));
+        Assert.Equal(first, Id());
+
+        File.Delete(Host.Data.PathOf("device-id"));
+        Assert.Equal(first, Id());
     }
 }

@@ -7,13 +7,9 @@ namespace Vantrel.Application;
 public static partial class Instance
 {
     public static DescriptionManager descriptionManager { get => Get<DescriptionManager>(); set => Set(value); }
-
     public static WorldManager worldManager { get => Get<WorldManager>(); set => Set(value); }
-
     public static ExtraWorldManager extraWorldManager { get => Get<ExtraWorldManager>(); set => Set(value); }
-
     public static TouchManager touchManager { get => Get<TouchManager>(); set => Set(value); }
-
     public static Galaxy.DescriptionManager galaxyManager { get => Get<Galaxy.DescriptionManager>(); set => Set(value); }
 
     public static Constellation.DescriptionManager constellationManager
@@ -23,9 +19,7 @@ public static partial class Instance
     }
 
     public static Trauma.DescriptionManager traumaManager { get => Get<Trauma.DescriptionManager>(); set => Set(value); }
-
     public static Store.DescriptionManager storeManager { get => Get<Store.DescriptionManager>(); set => Set(value); }
-
     public static Present.DescriptionManager presentManager { get => Get<Present.DescriptionManager>(); set => Set(value); }
 
     public static Achievement.DescriptionManager achievementManager
@@ -35,15 +29,10 @@ public static partial class Instance
     }
 
     public static UserManager userManager { get => Get<UserManager>(); set => Set(value); }
-
     public static LanguageManager languageManager { get => Get<LanguageManager>(); set => Set(value); }
-
     public static UIWindowManager windowManager { get => Get<UIWindowManager>(); set => Set(value); }
-
     public static GameSceneManager gameSceneManager { get => Get<GameSceneManager>(); set => Set(value); }
-
     public static ToolSceneManager toolSceneManager { get => Get<ToolSceneManager>(); set => Set(value); }
-
     public static AWSManager? awsManager { get => Get<AWSManager>(); set => Set(value); }
 
     private static T Get<T>()

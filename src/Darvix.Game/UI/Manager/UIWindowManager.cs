@@ -32,7 +32,7 @@ public sealed partial class UIWindowManager : Component
 
     public void Initialize()
     {
-        goRoot = Resources.Require<Template>(RootTemplate).Instantiate();
+        goRoot = Resources.Load<Template>(RootTemplate)?.Instantiate() ?? throw new FileNotFoundException("prefabRootUI is null ");
         goRoot.Name = "RootUI";
         foreach (var type in Enum.GetValues<CAMERA_TYPE>())
         {

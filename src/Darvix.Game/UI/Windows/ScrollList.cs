@@ -9,6 +9,9 @@ internal sealed class ScrollList(ScrollView? view, Grid? grid)
 
     public Grid? Grid { get; set; } = grid;
 
+    /// <summary>Fades the items in and out with their window.</summary>
+    public TweenAlpha? Fade { get; set; }
+
     public static ScrollList Below(SceneObject? parent) =>
         new(parent?.Find("UIScrollView")?.Get<ScrollView>(), parent?.Find("UIGrid")?.Get<Grid>());
 
@@ -24,6 +27,14 @@ internal sealed class ScrollList(ScrollView? view, Grid? grid)
             item.Transform.LocalScale = Vector3.One;
             SceneUtil.SetLayerRecursively(item, Grid.Object.Layer);
         }
+    }
+
+    /// <summary>Adds an instance of a template below "UI/UIWindow/", for the caller to fill in.</summary>
+    public SceneObject AddNew(string template)
+    {
+        var item = UIHelper.InstantiateItem(template);
+        Add(item);
+        return item;
     }
 
     public void Remove(SceneObject? item)

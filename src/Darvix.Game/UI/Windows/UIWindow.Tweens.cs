@@ -8,6 +8,7 @@ public partial class UIWindow
     private static readonly Curve Pop = new(new(0, 0, 1, 1), new(0.4f, 1.07f, 1, 1), new(1, 1, 0, 0));
     private static readonly Curve Fade = new(new(0, 0, 1, 1), new(0.1f, 0, 1, 1), new(1, 1, 0, 0));
 
+    /// <summary>How a window appears: by fading in, by popping up, or by both.</summary>
     public enum TweenType
     {
         TweenAlpha,

@@ -10,8 +10,10 @@ public partial class UIWindow : Component
 
     private bool calledDestroyDelayed;
 
+    /// <summary>What a dialog does once the player has confirmed it.</summary>
     public delegate void Delegate();
 
+    /// <summary>The stack that a window is shown on.</summary>
     public enum DEPTH_LEVEL
     {
         /// <summary>Full screens, which every popup blurs.</summary>

@@ -1,13 +1,12 @@
 namespace Darvix;
 
-/// <summary>
-/// A window with one scrolling list for each value of an enum, found in the child named like the value.
-/// The items are destroyed when it has hidden, so each show builds them anew.
-/// </summary>
-public class UIWindowEnumSlotGrid<T> : UIWindow
+/// <summary>A window with one scrolling list for each value of an enum, found in the child named like the value.</summary>
+public class UIWindowEnumSlotGrid<T> : ListWindow
     where T : struct, Enum
 {
     private readonly SortedDictionary<T, ScrollList> dicSlotList = [];
+
+    private protected override IEnumerable<ScrollList> ScrollLists => dicSlotList.Values;
 
     public override void Create(UIWindowManager wndManager, DEPTH_LEVEL depthLevel, bool escapable)
     {
@@ -17,39 +16,12 @@ public class UIWindowEnumSlotGrid<T> : UIWindow
         }
 
         base.Create(wndManager, depthLevel, escapable);
-        foreach (var slot in dicSlotList.Keys)
+        foreach (var list in ScrollLists)
         {
-            if (enableTween && GetSlotList(slot) is { } list)
+            if (enableTween && list.View is { } view)
             {
-                AddTweenAlpha(list);
+                list.Fade = AddTweenAlpha(view.Object);
             }
-        }
-    }
-
-    public override bool Show(int popupIndex)
-    {
-        if (!base.Show(popupIndex))
-        {
-            return false;
-        }
-
-        SetGridPopupIndex(popupIndex);
-        RefreshGridAll();
-        return true;
-    }
-
-    public override void ProcessingPopupIndex(int popupIndex)
-    {
-        base.ProcessingPopupIndex(popupIndex);
-        SetGridPopupIndex(popupIndex);
-    }
-
-    public override void PlayTween(bool forward)
-    {
-        base.PlayTween(forward);
-        foreach (var slot in dicSlotList.Keys)
-        {
-            PlayTween(GetTweenAlpha(slot), forward);
         }
     }
 
@@ -59,19 +31,12 @@ public class UIWindowEnumSlotGrid<T> : UIWindow
 
     public Grid? GetGrid(T slot) => dicSlotList[slot].Grid;
 
-    public TweenAlpha? GetTweenAlpha(T slot) => GetSlotList(slot)?.Get<TweenAlpha>();
-
-    public void SetGridPopupIndex(int popupIndex) => ForEachList(list => list.SetPopupIndex(popupIndex));
+    public TweenAlpha? GetTweenAlpha(T slot) => dicSlotList[slot].Fade;
 
     public void AddGridItem(T slot, SceneObject? item) => dicSlotList[slot].Add(item);
 
-    /// <summary>Adds an instance of a template below "UI/UIWindow/" to a list, for the caller to fill in.</summary>
-    public SceneObject AddItem(T slot, string template)
-    {
-        var item = UIHelper.InstantiateItem(template);
-        AddGridItem(slot, item);
-        return item;
-    }
+    /// <inheritdoc cref="ScrollList.AddNew"/>
+    public SceneObject AddItem(T slot, string template) => dicSlotList[slot].AddNew(template);
 
     /// <summary>Takes an item out of a list without destroying it.</summary>
     public void RemoveGridItem(T slot, SceneObject? item) => dicSlotList[slot].Remove(item);
@@ -90,14 +55,4 @@ public class UIWindowEnumSlotGrid<T> : UIWindow
     public void SetGridItemHeight(T slot, float height) => dicSlotList[slot].SetItemHeight(height);
 
     public void SetGridCustomSortDelegate(T slot, Comparison<Transform> comparison) => GetGrid(slot)?.Sort = comparison;
-
-    protected override void OnHide() => ClearAll();
-
-    private void ForEachList(Action<ScrollList> act)
-    {
-        foreach (var list in dicSlotList.Values)
-        {
-            act(list);
-        }
-    }
 }

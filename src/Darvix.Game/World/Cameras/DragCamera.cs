@@ -26,7 +26,7 @@ public abstract class DragCamera : Component
 
     protected static Vector3 Heading(float pitch, float yaw) => Vector3.UnitZ.Rotated(Rotations.Euler(pitch, yaw, 0));
 
-    protected virtual void InitializeCameraComponent() => compCamera = Object.Require<Camera>();
+    protected virtual void InitializeCameraComponent() => compCamera = WorldRoots.Require(Object.Get<Camera>(), "compCamera is null");
 
     protected override void OnFirstStep() => compTouchManager = Instance.touchManager;
 

@@ -4,7 +4,10 @@ namespace Darvix;
 public sealed class ModelViewCamera : DragCamera
 {
     private const float Distance = 4;
-    private const float MaxTurn = 10;
+    private const float MIN_ROT_X = -10;
+    private const float MAX_ROT_X = 10;
+    private const float MIN_ROT_Y = 10;
+    private const float MAX_ROT_Y = -10;
     private const float RatioPerDrag = 0.5f;
     private const float MinAxisShare = 0.1f;
 
@@ -15,8 +18,11 @@ public sealed class ModelViewCamera : DragCamera
 
     public float DistanceLookAtRatioYAlpha { get => horizontal.Value; set => horizontal.Value = value; }
 
-    public Vector3 getCameraNewPositionDirection =>
-        Heading(float.Lerp(-MaxTurn, MaxTurn, vertical.Value), float.Lerp(MaxTurn, -MaxTurn, horizontal.Value));
+    public Vector3 getCameraNewPositionDirection => Heading(RATIO_ROT_X_ALPAH, RATIO_ROT_Y_ALPAH);
+
+    private float RATIO_ROT_X_ALPAH => float.Lerp(MIN_ROT_X, MAX_ROT_X, vertical.Value);
+
+    private float RATIO_ROT_Y_ALPAH => float.Lerp(MIN_ROT_Y, MAX_ROT_Y, horizontal.Value);
 
     public void ResetCamera() => vertical.Value = vertical.Target = 0;
 

@@ -23,9 +23,11 @@ public sealed class RTSCamera : DragCamera
 
     private readonly DraggedRatio zoom = new(1);
     private readonly DraggedRatio tilt = new(DraggedRatio.Level);
-    private readonly Momentum yawMomentum = new();
-    private float yawTarget;
-    private float yaw;
+    private readonly Momentum yRotMomentum = new();
+
+    // The yaw and its target, in degrees.
+    private float target_RATIO_ROT_Y;
+    private float RATIO_ROT_Y;
 
     /// <summary>The presets: close up in the lobby, further out in a battle.</summary>
     public enum TYPE
@@ -43,12 +45,17 @@ public sealed class RTSCamera : DragCamera
     public float DistanceLookAtRatioAlpha { get => tilt.Value; set => tilt.Value = value; }
 
     /// <summary>From the centre of the orbit toward where the camera belongs.</summary>
-    public Vector3 getCameraNewPositionDirection => Heading(Pitch, MathUtil.NormalizeDegree(yaw));
+    public Vector3 getCameraNewPositionDirection => Heading(RATIO_ROT_X + RATIO_ROT_X_ALPAH, MathUtil.NormalizeDegree(RATIO_ROT_Y));
 
-    private float Pitch => float.Lerp(MIN_ROT_X, MAX_ROT_X, DistanceLookAtRatio) + float.Lerp(-MaxTilt, MaxTilt, DistanceLookAtRatioAlpha);
+    /// <summary>The pitch that follows from the zoom, in degrees.</summary>
+    private float RATIO_ROT_X => float.Lerp(MIN_ROT_X, MAX_ROT_X, DistanceLookAtRatio);
 
-    private Vector3 Goal =>
-        posLookAtPivot + (getCameraNewPositionDirection * float.Lerp(MIN_DISTANCE_LOOK_AT, MAX_DISTANCE_LOOK_AT, DistanceLookAtRatio));
+    /// <summary>The degrees that the tilt adds to it.</summary>
+    private float RATIO_ROT_X_ALPAH => float.Lerp(-MaxTilt, MaxTilt, DistanceLookAtRatioAlpha);
+
+    private float distanceLookAt => float.Lerp(MIN_DISTANCE_LOOK_AT, MAX_DISTANCE_LOOK_AT, DistanceLookAtRatio);
+
+    private Vector3 Goal => posLookAtPivot + (getCameraNewPositionDirection * distanceLookAt);
 
     /// <summary>Puts the camera low over the field, from where it rises into the preset.</summary>
     public void ResetCamera(TYPE type)
@@ -57,7 +64,7 @@ public sealed class RTSCamera : DragCamera
         DistanceLookAtRatio = BattleZoom;
         zoom.Target = type == TYPE.INGAME ? BattleZoom : 0;
         DistanceLookAtRatioAlpha = tilt.Target = 0;
-        (yaw, yawTarget) = (StartYaw, RestYaw);
+        (RATIO_ROT_Y, target_RATIO_ROT_Y) = (StartYaw, RestYaw);
         Transform.Position = Goal;
         Transform.LookAt(posLookAtPivot);
     }
@@ -73,7 +80,7 @@ public sealed class RTSCamera : DragCamera
 
         if (share.X > MinAxisShare)
         {
-            yawTarget += YawPerPixel * drag.X;
+            target_RATIO_ROT_Y += YawPerPixel * drag.X;
         }
     }
 
@@ -105,14 +112,14 @@ public sealed class RTSCamera : DragCamera
 
     private void UpdateYaw(float t)
     {
-        var change = yawTarget - yaw;
-        yaw += change * Ratio(t * YawEasing);
-        if (yawMomentum.Coast(change, IsHeld, t) is { } coasted)
+        var change = target_RATIO_ROT_Y - RATIO_ROT_Y;
+        RATIO_ROT_Y += change * Ratio(t * YawEasing);
+        if (yRotMomentum.Coast(change, IsHeld, t) is { } coasted)
         {
-            yaw = yawTarget = yaw + coasted;
+            RATIO_ROT_Y = target_RATIO_ROT_Y = RATIO_ROT_Y + coasted;
         }
 
-        yawTarget = MathUtil.NormalizeDegree(yawTarget);
-        yaw = MathUtil.InterpolateDegree(yaw, yawTarget, Ratio(t));
+        target_RATIO_ROT_Y = MathUtil.NormalizeDegree(target_RATIO_ROT_Y);
+        RATIO_ROT_Y = MathUtil.InterpolateDegree(RATIO_ROT_Y, target_RATIO_ROT_Y, Ratio(t));
     }
 }

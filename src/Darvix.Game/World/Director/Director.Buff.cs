@@ -10,12 +10,12 @@ public sealed partial class Director
         /// <summary>What a buff improves.</summary>
         public enum Type
         {
-            HealthPoint,
-            NormalAttack,
-            StrongAttack,
-            CrashDamage,
-            DropDamage,
-            MoveSpeed,
+            HealthPoint = BuffKind.HealthPoint,
+            NormalAttack = BuffKind.NormalAttack,
+            StrongAttack = BuffKind.StrongAttack,
+            CrashDamage = BuffKind.CrashDamage,
+            DropDamage = BuffKind.DropDamage,
+            MoveSpeed = BuffKind.MoveSpeed,
         }
 
         public float Get(Type type) => dicBuff.GetValueOrDefault(type);
@@ -25,15 +25,11 @@ public sealed partial class Director
             dicBuff.Clear();
             foreach (var item in (additional?.buffCostume ?? []).OfType<Vantrel.Costume.Item>())
             {
-                Add(Type.HealthPoint, item.buffHealthPoint);
-                Add(Type.NormalAttack, item.buffNormalAttack);
-                Add(Type.StrongAttack, item.buffStrongAttack);
-                Add(Type.CrashDamage, item.buffCrashDamage);
-                Add(Type.DropDamage, item.buffDropDamage);
-                Add(Type.MoveSpeed, item.buffMoveSpeed);
+                foreach (var type in Enum.GetValues<Type>())
+                {
+                    dicBuff[type] = Get(type) + item.Buff((BuffKind)type);
+                }
             }
         }
-
-        private void Add(Type type, float percent) => dicBuff[type] = Get(type) + percent;
     }
 }

@@ -37,9 +37,9 @@ public sealed partial class Director
         public static bool TryGetTriggerFunc([NotNullWhen(true)] out delegateTrigger? test, func_type type) =>
             poolTriggerFunc.TryGetValue(type, out test);
 
-        private static bool del_pass(int value, int updates) => updates * UpdateInterval > PassSeconds;
+        private static bool del_pass(int value, int updates) => updates * readonly_update_interval > PassSeconds;
 
-        private static bool del_time_greater_than(int value, int updates) => value <= updates * UpdateInterval;
+        private static bool del_time_greater_than(int value, int updates) => value <= updates * readonly_update_interval;
 
         private static bool del_enemy_less_than(int value, int updates) => SumOverEnemies(_ => 1) <= value;
 

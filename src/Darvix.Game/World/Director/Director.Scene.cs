@@ -1,5 +1,3 @@
-using static Darvix.UIWindowManager;
-
 namespace Darvix;
 
 public sealed partial class Director
@@ -10,6 +8,7 @@ public sealed partial class Director
         /// <summary>The message of a wave without a banner.</summary>
         public const string NoBanner = "NULL";
 
+        private const float readonly_update_interval = UpdateInterval;
         private const float FirstSpawnDelay = 1;
         private const float SpawnInterval = 0.5f;
 
@@ -57,7 +56,7 @@ public sealed partial class Director
             fsm.SetCallback(State.Ready, onUpdate: AwaitStart);
             fsm.SetCallback(State.Action, _ => StartWave(), AwaitEnd);
             fsm.SetCallback(State.Cut, _ => DismissHints(), () => Debug.LogError("Cut"));
-            fsm.updateInterval = UpdateInterval;
+            fsm.updateInterval = readonly_update_interval;
             fsm.SetState(State.Ready);
         }
 
@@ -95,8 +94,8 @@ public sealed partial class Director
         };
 
         private static IWaveBanner? FindBanner() =>
-            Instance.windowManager.Find<IWaveBanner>(WINDOW_HANDLE.WINDOW_GAME_INGAME_WAVE)
-            ?? Instance.windowManager.Find<IWaveBanner>(WINDOW_HANDLE.WINDOW_EDITOR_INGAME_WAVE);
+            Instance.windowManager.Find<IWaveBanner>(WINDOW_GAME_INGAME_WAVE)
+            ?? Instance.windowManager.Find<IWaveBanner>(WINDOW_EDITOR_INGAME_WAVE);
 
         private void AwaitStart()
         {

@@ -10,8 +10,7 @@ public sealed class PathFinder
 {
     private const int MaxClosedNodes = 20;
 
-    /// <summary>The six neighbours; among equally good ones, the earlier wins.</summary>
-    private static readonly (int X, int Y, int Z)[] Directions = [(1, -1, 0), (1, 0, -1), (0, 1, -1), (-1, 1, 0), (-1, 0, 1), (0, -1, 1)];
+    private static readonly (int X, int Y, int Z)[] Directions = InitializeDirections();
 
     private readonly List<Path> openList = [];
     private readonly List<Path> closedList = [];
@@ -38,22 +37,26 @@ public sealed class PathFinder
     public bool IsReachAble(Field field, Cell from, Cell to, int range) =>
         GetPath(field, from, to).Count is > 0 and var length && length <= range;
 
+    /// <summary>The six neighbours; among equally good ones, the earlier wins.</summary>
+    private static (int, int, int)[] InitializeDirections() => [(1, -1, 0), (1, 0, -1), (0, 1, -1), (-1, 1, 0), (-1, 0, 1), (0, -1, 1)];
+
     private List<Cell> Search(Field field, Entity? e, Cell from, Cell to, bool isForce)
     {
         openList.Clear();
         closedList.Clear();
-        closedList.Add(new Path(Path.NoParent, from, 0, Field.GetDistance(from, to)));
+        var start = new Path(null, from, 0, Field.GetDistance(from, to));
+        closedList.Add(start);
 
         List<Cell> path = [];
-        if (FindPathRecursively(field, e, 0, to, isForce) is not { } last)
+        if (FindPathRecursively(field, e, start, to, isForce) is not { } last)
         {
             Debug.Log("null == result");
             return path;
         }
 
-        for (var node = last; node != Path.NoParent; node = closedList[node].Parent)
+        for (var node = last; node is not null; node = node.Parent)
         {
-            path.Add(closedList[node].CurCell);
+            path.Add(node.CurCell);
         }
 
         path.Reverse();
@@ -61,17 +64,16 @@ public sealed class PathFinder
     }
 
     /// <summary>Expands a closed node and goes on from the best open one. Answers the node on which the path ends.</summary>
-    private int? FindPathRecursively(Field field, Entity? e, int parent, Cell to, bool isForce)
+    private Path? FindPathRecursively(Field field, Entity? e, Path parent, Cell to, bool isForce)
     {
-        var node = closedList[parent];
-        if (node.CurCell == to)
+        if (parent.CurCell == to)
         {
             return parent;
         }
 
-        foreach (var neighbour in GetNeibhors(field, e, node.CurCell, isForce))
+        foreach (var neighbour in GetNeibhors(field, e, parent.CurCell, isForce))
         {
-            AddToOpenList(new Path(parent, neighbour, node.G + 1, Field.GetDistance(neighbour, to)));
+            AddToOpenList(new Path(parent, neighbour, parent.G + 1, Field.GetDistance(neighbour, to)));
         }
 
         if (openList.Count == 0)
@@ -79,8 +81,9 @@ public sealed class PathFinder
             return null;
         }
 
-        closedList.Add(TakeBest());
-        return closedList.Count > MaxClosedNodes ? parent : FindPathRecursively(field, e, closedList.Count - 1, to, isForce);
+        var best = TakeBest();
+        closedList.Add(best);
+        return closedList.Count > MaxClosedNodes ? parent : FindPathRecursively(field, e, best, to, isForce);
     }
 
     private Path TakeBest()
@@ -139,17 +142,5 @@ public sealed class PathFinder
         }
 
         return neighbours;
-    }
-
-    /// <summary>A node of the search; a value, so that searching makes no garbage.</summary>
-    /// <param name="Parent">The place in the closed list of the node that led here.</param>
-    /// <param name="CurCell">The node's tile.</param>
-    /// <param name="H">The parent's distance to the goal, plus one.</param>
-    /// <param name="G">This tile's distance to the goal.</param>
-    private readonly record struct Path(int Parent, Cell CurCell, int H, int G)
-    {
-        public const int NoParent = -1;
-
-        public int F => H + G;
     }
 }

@@ -110,9 +110,7 @@ public sealed class Sky : Component
         {
             hColorUp = SceneUtil.ColorToStringRGBAHex(colorUp),
             hColorDown = SceneUtil.ColorToStringRGBAHex(colorDown),
-
-            // The alpha only tells how far the sky has faded in, which is no part of the map.
-            hColorTint = SceneUtil.ColorToStringRGBAHex(colorTint with { A = 1 }),
+            hColorTint = SceneUtil.ColorToStringRGBAHex(colorTint),
             power_01 = power_01,
             power_02 = power_02,
         };
@@ -133,7 +131,7 @@ public sealed class Sky : Component
         colorTint = colorTint with { A = to };
     }
 
-    /// <summary>The <c>sky</c> part of a world file. Colours are RRGGBBAA.</summary>
+    /// <summary>The <c>sky</c> part of a world file. Colours are RRGGBBAA; loading ignores the tint's alpha.</summary>
     public sealed class SerializeInfo
     {
         public string? hColorUp { get; set; }

@@ -54,8 +54,10 @@ public sealed partial class TouchManager : Component
 
     public void Initialize()
     {
-        cameraWorld = World.rtsCamera;
-        cameraExtraWorld = Instance.extraWorldManager.goCamera.Require<ModelViewCamera>();
+        var world = WorldRoots.Require(Instance.worldManager, "worldManager is null");
+        cameraWorld = world.goRoot.RequirePart("Camera", "goWorldCamera is null.").Require<RTSCamera>();
+        cameraExtraWorld = Instance.extraWorldManager.goRoot.RequirePart("Camera", "goExtraWorldCamera is null.")
+            .Require<ModelViewCamera>();
         SetType = TYPE.WORLD;
     }
 

@@ -31,6 +31,9 @@ public abstract class EditorScene : IDisposable
     {
         var map = WorldManager.WorldSerializeInfo.Parse(text);
         map.meta = null;
+
+        // The tint's alpha only tells how far the sky had faded in.
+        map.sky?.hColorTint = map.sky.hColorTint?[..6];
         map.field!.entitySerializeInfos = [.. map.field.entitySerializeInfos!.OrderBy(tile => (tile!.pos_x, tile.pos_y))];
         var json = JsonNode.Parse(map.ToJson())!;
         foreach (var part in (string[])["field", "entities"])

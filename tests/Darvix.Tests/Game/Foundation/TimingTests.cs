@@ -36,6 +36,24 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void NamedStatesSwitchAlikeAndCountAfreshAtEachEntry()
+    {
+        var machine = new StateMachine();
+        List<string> calls = [];
+        machine.AddState("red", previous => calls.Add($"red after [{previous}]"), null, next => calls.Add($"yields to {next}"));
+        machine.AddState("green", null, () => machine.SetState("red"), null);
+
+        machine.SetState("red");
+        machine.Update();
+        Assert.False(machine.SetState("red") || machine.SetState("blue"));
+        machine.SetState("green");
+        machine.Update();
+
+        Assert.Equal(["red after []", "yields to green", "red after [green]"], calls);
+        Assert.Equal(("red", 1), (machine.GetCurrent(), machine.GetCurrentUpdateCount()));
+    }
+
+    [Fact]
     public void ThrottlesAndSpreadTimersKeepTheirPeriodsForAnHour()
     {
         var machine = new EnumStateMachine<Light> { updateInterval = 0.1f };

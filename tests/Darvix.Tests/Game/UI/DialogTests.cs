@@ -80,6 +80,22 @@ public sealed class DialogTests : WindowScene
     }
 
     [Fact]
+    public void AButtonsCallbacksAreReplacedOrRunInTheOrderOfTheirAdding()
+    {
+        List<string> calls = [];
+        UIHelper.SetChildButtonDelegate(Ok.Object, "ok", _ => calls.Add("replaced"));
+        var replaced = UIHelper.SetChildButtonDelegate(Ok.Object, "ok", button => calls.Add(button.Name));
+        UIHelper.AddChildButtonDelegate(Ok.Object, "ok", _ => calls.Add("added"));
+        Windows.Show(Ok.HWND);
+        Settle();
+
+        Touch(Ok.Object.Child("ok"));
+        replaced?.Invoke(Ok.Object);
+
+        Assert.Equal(["ok", "added", "replaced"], calls);
+    }
+
+    [Fact]
     public void AMissingWidgetIsAFaultAndIsPassedOver()
     {
         Ok.Object.SetText("ok/nowhere", "");

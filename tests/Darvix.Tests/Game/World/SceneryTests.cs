@@ -14,7 +14,7 @@ public sealed class SceneryTests
         battle.World.Deserialize(new() { sky = new() { hColorTint = "40608080" } }, isSkyOn: false);
         battle.Wait(2);
         Assert.Equal(0, sky.colorTint.A);
-        Assert.Equal("406080FF", sky.GetSerializeInfo().hColorTint);
+        Assert.Equal("40608000", sky.GetSerializeInfo().hColorTint);
 
         sky.On();
         battle.Wait(0.5);

@@ -1,0 +1,29 @@
+using Darvix.Dev;
+
+namespace Darvix.Tests;
+
+public sealed class SceneUtilTests
+{
+    [Fact]
+    public void ASearchTakesDirectChildrenFirstAndThenOneSubtreeAfterAnother()
+    {
+        using var game = GameDriver.Bare();
+        var root = new SceneObject("root");
+        var (left, right) = (new SceneObject("left", root), new SceneObject("right", root));
+        var deep = new SceneObject("leaf", new SceneObject("right", left));
+        _ = (new SceneObject("leaf", right), new SceneObject("leaf", right));
+
+        Assert.Same(right, SceneUtil.FindRecursively(root, "right"));
+        Assert.Same(deep, SceneUtil.FindRecursively(root, "leaf"));
+        Assert.Equal(2, SceneUtil.CountObjectRecursively(root, "leaf"));
+    }
+
+    [Theory]
+    [InlineData("0adA007F", "0ADA007F")]
+    [InlineData("FFFFFF", "000000FF")]
+    [InlineData("0ADA00FG", "000000FF")]
+    [InlineData(" ADA00FF", "000000FF")]
+    [InlineData("#ADA00FF", "000000FF")]
+    public void AColourIsEightHexDigitsOrElseBlack(string text, string written) =>
+        Assert.Equal(written, SceneUtil.ColorToStringRGBAHex(SceneUtil.StringRBGAHexToColor(text)));
+}
