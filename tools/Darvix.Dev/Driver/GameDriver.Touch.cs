@@ -4,7 +4,7 @@ public sealed partial class GameDriver
 {
     private const int DragSteps = 12;
 
-    /// <summary>The active objects that a path such as "store/offer/buy" names; each name may lie at any depth below the one before.</summary>
+    /// <summary>The active objects that a path such as "store/offer/buy" names; each may lie at any depth below the one before.</summary>
     public IEnumerable<SceneObject> All(string path) =>
         path.Split('/').Aggregate(
             Stage.Roots.AsEnumerable(),

@@ -10,9 +10,9 @@ public sealed partial class GameSceneManager : Component
     private const float ReadyMusicLevel = 0.1f;
 
     private readonly EnumStateMachine<Scene> scenes = new();
-    private MusicFader bgmLobby = null!;
-    private MusicFader bgmConstellation = null!;
-    private MusicFader bgmWinter = null!;
+    private MusicFader? bgmLobby;
+    private MusicFader? bgmConstellation;
+    private MusicFader? bgmWinter;
 
     /// <summary>The screens. Persona is the lobby, InPersona the mode hub and InGame the battle.</summary>
     public enum Scene
@@ -46,8 +46,8 @@ public sealed partial class GameSceneManager : Component
         InitializeBGM();
         Define(Scene.FirstMessage, EnterFirstMessage);
         Define(Scene.Title, EnterTitle);
-        Define(Scene.Persona, () => EnterSettling(bgmLobby), () => bgmLobby.Value = 0);
-        Define(Scene.InPersona, () => EnterSettling(bgmConstellation), () => bgmConstellation.Value = 0);
+        Define(Scene.Persona, () => EnterSettling(bgmLobby), () => bgmLobby?.Value = 0);
+        Define(Scene.InPersona, () => EnterSettling(bgmConstellation), () => bgmConstellation?.Value = 0);
         Define(Scene.Costume, EnterCostume, () => ResetCamera(RTSCamera.TYPE.OUTGAME));
         Define(Scene.GalaxyReady, EnterReady, StopBattleMusic);
         Define(Scene.ConstellationReady, EnterReady, StopBattleMusic);
@@ -81,9 +81,9 @@ public sealed partial class GameSceneManager : Component
     /// <summary>Multiplies the level of all music.</summary>
     public void BGMFader(float value)
     {
-        bgmLobby.Value *= value;
-        bgmConstellation.Value *= value;
-        bgmWinter.Value *= value;
+        bgmLobby?.Value *= value;
+        bgmConstellation?.Value *= value;
+        bgmWinter?.Value *= value;
     }
 
     private static UIWindowManager.WINDOW_HANDLE WindowOf(Scene scene) => scene switch
@@ -145,17 +145,17 @@ public sealed partial class GameSceneManager : Component
 
     private void EnterFirstMessage()
     {
-        Windows.Find<IMessageFade>(WINDOW_MESSAGE_FADE)?.ShowSelf(
+        Windows.Find<UIWindowGameMessageFade>()?.ShowSelf(
             LanguageManager.Text("guide_firstMessage"),
             () => Coroutiner.CallDelayed(TitleDelay, () => SetScene(Scene.Title)));
-        bgmLobby.Value = 0;
+        bgmLobby?.Value = 0;
         Instance.EnableGuideFirst = false;
     }
 
     private void EnterTitle()
     {
         Windows.Show(WINDOW_GAME_TITLE);
-        bgmLobby.Value = 1;
+        bgmLobby?.Value = 1;
         SignInToGamesService();
     }
 
@@ -176,7 +176,7 @@ public sealed partial class GameSceneManager : Component
     {
         var window = WindowOf(CurrentScene);
         ResetCamera(RTSCamera.TYPE.INGAME);
-        bgmWinter.Value = ReadyMusicLevel;
+        bgmWinter?.Value = ReadyMusicLevel;
         Coroutiner.CallDelayed(ReadyDelay, () =>
         {
             Windows.Show(window);
@@ -187,9 +187,9 @@ public sealed partial class GameSceneManager : Component
     private void EnterBattle()
     {
         Windows.Show(WINDOW_GAME_INGAME_PLAY);
-        bgmWinter.Value = 1;
+        bgmWinter?.Value = 1;
         escapeProcessing = false;
     }
 
-    private void StopBattleMusic() => bgmWinter.Value = 0;
+    private void StopBattleMusic() => bgmWinter?.Value = 0;
 }

@@ -16,7 +16,7 @@ public sealed partial class UserManager
             RESTORE,
         }
 
-        /// <summary>The cleared stars as the backend sent them. Later clears show in <see cref="getStars"/> alone.</summary>
+        /// <summary>The cleared stars as the backend sent them. Later clears show in <see cref="galaxyStars"/> alone.</summary>
         public List<Star> clearStars { get; init; } = [];
 
         /// <summary>How often the whole galaxy has been completed.</summary>
@@ -28,17 +28,19 @@ public sealed partial class UserManager
         [JsonIgnore] public STATE state { get; set; } = STATE.RESTORE;
 
         /// <summary>A star for each row of the galaxy table, in its order.</summary>
-        [JsonIgnore] public OrderedDictionary<int, Star> getStars { get; } = [];
+        [JsonIgnore] public OrderedDictionary<int, Star> galaxyStars { get; } = [];
+
+        [JsonIgnore] public OrderedDictionary<int, Star> getStars => galaxyStars;
 
         [JsonIgnore] public bool IsRefreshable => GetClearStarCount() >= Instance.galaxyManager.Number("refresh");
 
         public void Initialize()
         {
             state = STATE.VALID;
-            getStars.Clear();
+            galaxyStars.Clear();
             foreach (var row in Instance.galaxyManager.galaxy.Values)
             {
-                getStars[row.id] = new Star { id = row.id, description = row };
+                galaxyStars[row.id] = new Star { id = row.id, description = row };
             }
 
             foreach (var cleared in clearStars)
@@ -47,11 +49,11 @@ public sealed partial class UserManager
             }
         }
 
-        public int GetClearStarCount() => getStars.Values.Count(star => star.isClear);
+        public int GetClearStarCount() => galaxyStars.Values.Count(star => star.isClear);
 
-        public bool isClearStar(int id) => getStars.GetValueOrDefault(id) is { isClear: true };
+        public bool isClearStar(int id) => galaxyStars.GetValueOrDefault(id) is { isClear: true };
 
-        public void closeStar(int id, Star.STATE state) => getStars.GetValueOrDefault(id)?.clearState = state;
+        public void closeStar(int id, Star.STATE state) => galaxyStars.GetValueOrDefault(id)?.clearState = state;
 
         void IJsonOnDeserialized.OnDeserialized() => Initialize();
 

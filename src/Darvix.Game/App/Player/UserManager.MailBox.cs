@@ -3,7 +3,7 @@ namespace Vantrel;
 public sealed partial class UserManager
 {
     /// <summary>The player's mail.</summary>
-    public sealed class MailBox
+    public sealed class MailBox : PlainRecord
     {
         public List<Mail> listMail { get; init; } = [];
 

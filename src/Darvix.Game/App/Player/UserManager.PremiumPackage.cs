@@ -6,7 +6,7 @@ namespace Vantrel;
 public sealed partial class UserManager
 {
     /// <summary>The time for which the premium package was bought, in server seconds.</summary>
-    public sealed class PremiumPackage
+    public sealed class PremiumPackage : PlainRecord
     {
         public int start { get; set; }
 

@@ -6,7 +6,7 @@ namespace Vantrel;
 public sealed partial class UserManager
 {
     /// <summary>The presents that wait for the player.</summary>
-    public sealed class Presents
+    public sealed class Presents : PlainRecord
     {
         public List<Present> listPresent { get; init; } = [];
 

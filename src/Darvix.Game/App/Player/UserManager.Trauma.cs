@@ -8,17 +8,19 @@ public sealed partial class UserManager
     /// <summary>The player's records against the traumas.</summary>
     public sealed class Trauma : IJsonOnDeserialized
     {
-        /// <summary>The records as the backend sends them; empty once they are in <see cref="getDicTrauma"/>.</summary>
+        /// <summary>The records as the backend sends them; empty once they are in <see cref="dicTrauma"/>.</summary>
         public List<User> listTrauma { get; init; } = [];
 
         /// <summary>The trauma being fought.</summary>
         public int openStar { get; set; } = TableRow.NoId;
 
-        [JsonIgnore] public Dictionary<int, User> getDicTrauma { get; } = [];
+        [JsonIgnore] public Dictionary<int, User> dicTrauma { get; } = [];
+
+        [JsonIgnore] public Dictionary<int, User> getDicTrauma => dicTrauma;
 
         public void Initialize()
         {
-            getDicTrauma.Clear();
+            dicTrauma.Clear();
             foreach (var record in listTrauma)
             {
                 SetTrauma(record.id, record);
@@ -27,13 +29,13 @@ public sealed partial class UserManager
             listTrauma.Clear();
         }
 
-        public User? GetTrauma(int id) => getDicTrauma.GetValueOrDefault(id);
+        public User? GetTrauma(int id) => dicTrauma.GetValueOrDefault(id);
 
         public void SetTrauma(int id, User? record)
         {
             if (record is not null)
             {
-                getDicTrauma[id] = record;
+                dicTrauma[id] = record;
             }
         }
 

@@ -17,7 +17,8 @@ public sealed class PlayerStateTests : IDisposable
         var user = LogIn("""{"messagebox":null}""");
 
         Assert.Equal((UserManager.Galaxy.STATE.RESTORE, 0), (user.getGalaxy.state, user.getGalaxy.getStars.Count));
-        Assert.True(user.getConstellation is { state: UserManager.Constellation.STATE.RESTORE, IsRefreshable: false, IsCompletable: false });
+        Assert.Equal(UserManager.Constellation.STATE.RESTORE, user.getConstellation.state);
+        Assert.True(user.getConstellation is { IsRefreshable: false, IsCompletable: false });
         Assert.True(user is { getMessageBox.count: 0, isStartPackage: false, getPermiumPackage.period: 0, getCostume.getSlot.Count: 0 });
         Assert.Equal(Instance.descriptionManager.getItemList.Count, user.getCostume.getInventory.Count);
     }

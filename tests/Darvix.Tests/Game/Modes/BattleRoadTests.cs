@@ -46,7 +46,9 @@ public sealed class BattleRoadTests
 
     [Theory]
     [InlineData("ready")]
+    [InlineData("ready, by key")]
     [InlineData("quit")]
+    [InlineData("quit, by key")]
     [InlineData("result")]
     [InlineData("result under the question")]
     public void ABattleIsLeftOnce(string way)
@@ -55,6 +57,8 @@ public sealed class BattleRoadTests
         _ = way switch
         {
             "ready" => game.ToHub().TapStar("star_01").Tap("UIWindowGameInGameReady/back"),
+            "ready, by key" => game.ToHub().TapStar("star_01").WaitUntil(() => game.Shows("play")).Back(),
+            "quit, by key" => game.InBattle().Back().Dialog.Yes(),
             "quit" => game.InBattle().Win().Wait(2.6).Tap("exit").Dialog.Yes(),
             "result" => game.InBattle().Win().Tap("ok"),
             _ => game.InBattle().Win().Tap("exit").Wait(5).Back(),
@@ -67,6 +71,46 @@ public sealed class BattleRoadTests
         }
 
         game.AssertRestsAtHub();
+    }
+
+    [Fact]
+    public void WhileTheHeartsAreBeingPaidNeitherTheBackKeyNorASecondPressActs()
+    {
+        using var game = GameDriver.AtLobby();
+        game.ToHub().TapStar("star_01").Transport.Delay = 2;
+
+        game.Tap("play").Back().WaitFor<ReadyWindow>(seconds: 0).Object.Click("play");
+
+        Assert.Equal(Scene.InGame, game.WaitForSquad().Wait(4).CurrentScene);
+        Assert.Single(game.Transport.SentAs("openstar"));
+    }
+
+    [Fact]
+    public void AUnitsFaceDrainsWithItsHealth()
+    {
+        using var game = GameDriver.AtLobby().InBattle();
+        var unit = ModeShortcuts.Squad[0];
+
+        unit.comLife?.HP /= 2;
+
+        var face = game.Wait(0.2).Find($"UIWindowGameInGamePlay/{unit.Object.Name}/Progress Bar");
+        Assert.InRange(face.Require<ProgressBar>().Value, 0.4f, 0.6f);
+    }
+
+    [Fact]
+    public void ASecondWaveChangesTheBannersWordsButNotItsTime()
+    {
+        using var game = GameDriver.AtLobby();
+        var banner = game.Windows.Find<UIWindowGameInGameWave>();
+
+        banner?.SelfShow("message_ok");
+        Assert.Equal(game.Text("message_ok"), game.Wait(2).TextOf("0.desc"));
+        var width = game.Find("1.background").Require<Sprite>().Width;
+        banner?.SelfShow("words of a map's own");
+
+        Assert.Equal("words of a map's own", game.Wait(1.9).TextOf("0.desc"));
+        Assert.True(game.Find("1.background").Require<Sprite>().Width > width);
+        Assert.Null(game.Wait(0.2).Shown<WaveBanner>());
     }
 
     [Fact]
@@ -123,6 +167,37 @@ public sealed class BattleRoadTests
         game.Win().Tap("ok");
         (rowIsMissing ? game : game.Dialog.Ok()).AssertRestsAtHub();
         Assert.Null(game.User.getTrauma.GetTrauma(id));
+    }
+
+    [Fact]
+    public void ALostTraumaShowsItsOwnWordsAndNoScore()
+    {
+        using var game = AgainstATrauma(out var id);
+
+        game.Lose();
+
+        Assert.Equal(game.Text(Instance.traumaManager.Trauma[id].messageFailure), game.TextOf("trauma/description"));
+        Assert.Equal("", game.TextOf("trauma/total"));
+        Assert.Empty(game.LeaveResult().Transport.SentAs("closestar"));
+    }
+
+    [Fact]
+    public void ASupporterThatArrivesAfterItsTraumaHasDiedDiesToo()
+    {
+        using var game = AgainstATrauma(out _);
+        var registry = Instance.worldManager.entities;
+        var boss = registry.getListUnits.Single(unit => unit.description.IsDescriptionType(Description.Type.Trauma));
+        boss.ShotSupporterByTrauma(max: 1, genMax: 1);
+        game.WaitUntil(() => registry.GetLiveSupporters().Count > 0);
+        var (supporter, tile) = (registry.GetLiveSupporters()[0].description, boss.Tile);
+
+        boss.comLife?.HP = 0;
+        game.WaitUntil(() => registry.GetLiveSupporters().Count == 0);
+        Entities.ShotSupporterUnit(supporter, default, tile, isAttacker: false, isNeutral: false);
+
+        Assert.NotEmpty(registry.GetLiveSupporters());
+        game.Wait(1.5);
+        Assert.Empty(registry.GetLiveSupporters());
     }
 
     private static GameDriver AgainstATrauma(out int id)

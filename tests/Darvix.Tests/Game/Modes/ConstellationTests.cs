@@ -38,6 +38,25 @@ public sealed class ConstellationTests
         Assert.Equal($"{game.Text("complete count")} : 1", game.TextOf("complete"));
     }
 
+    [Theory]
+    [InlineData("openstar")]
+    [InlineData("closestar")]
+    public void AStageWhoseCallFailsClearsNothingAndEndsInARestart(string action)
+    {
+        using var game = GameDriver.AtLobby().OpenTab(Tab);
+        game.Transport.RefuseNext(2051, action);
+
+        game.TapStar(Stars[0]).Tap("play");
+        if (action == "closestar")
+        {
+            game.WaitForSquad().Win().Tap("ok");
+        }
+
+        Assert.EndsWith("2051", game.Dialog.Message);
+        Assert.Equal((0, 0), (Record.getCompleteValue, game.User.getMessageBox.count));
+        game.Back().WaitUntil(() => Instance.IsLauncher);
+    }
+
     [Fact]
     public void TheFreeRefreshAsksBeforeItLeavesARewardBehind()
     {

@@ -16,7 +16,7 @@ public sealed class TraumaTests
         using var game = GameDriver.AtLobby().OpenTab(Tab);
         Assert.False(game.Shows($"{row}/point") || game.Shows($"{row}/effect"));
 
-        game.Tap($"{row}/button").StartBattle().WaitForSquad().Win().LeaveResult();
+        game.Tap($"{row}/button").FightBattle().LeaveResult();
         Assert.Equal($"{game.Text("trauma_high_scroe")} : {game.User.getTrauma.GetTrauma(id)?.score:N0}", game.TextOf($"{row}/point"));
         Assert.True(game.Shows($"{row}/effect"));
 

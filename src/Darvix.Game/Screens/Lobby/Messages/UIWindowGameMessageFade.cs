@@ -1,7 +1,7 @@
 namespace Darvix;
 
 /// <summary>A text that fades in, stays a while and fades out by itself.</summary>
-public sealed class UIWindowGameMessageFade : UIWindow, IMessageFade
+public sealed class UIWindowGameMessageFade : UIWindow
 {
     private const float FadeInDelay = 1;
     private const float FadeOutAfter = 4.5f;

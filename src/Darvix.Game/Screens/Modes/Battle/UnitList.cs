@@ -23,11 +23,27 @@ public sealed class UnitList(SceneObject block)
         Clear();
         foreach (var spawner in WorldManager.Current.entities.getListShots)
         {
-            if (makeMonsterGirdItemByShotEntity(spawner) is { } item)
-            {
-                dicMonster[item.Name] = item.Child<ProgressBar>("Progress Bar");
-            }
+            makeMonsterGirdItemByShotEntity(spawner);
         }
+    }
+
+    /// <summary>Lists the unit that a spawner will bring; null for a spawner of anything else.</summary>
+    public SceneObject? makeMonsterGirdItemByShotEntity(Entity spawner)
+    {
+        var row = spawner.description;
+        if (!row.IsPlayerSpawner && row is not { type: Description.Type.Shot, generateType: Description.GenerateType.unit })
+        {
+            return null;
+        }
+
+        var (side, face) = row.intTeamSide == PlayerSide ? ("A", "IconDarvixBlue") : ("B", "IconDarvixRed");
+        var item = goMonsterGrid.AddCopy(goMonsterItem);
+        item.Name = $"unit_{side}_{spawner.uid}";
+        item.SetImage("Foreground", face);
+        item.SetImage("Background", face);
+        item.Child<Sprite>("Background").Alpha = DrainedAlpha;
+        dicMonster[item.Name] = item.Child<ProgressBar>("Progress Bar");
+        return item;
     }
 
     public void RefreshHealth()
@@ -47,22 +63,5 @@ public sealed class UnitList(SceneObject block)
         {
             bar.Object.Parent?.Destroy();
         }
-    }
-
-    private SceneObject? makeMonsterGirdItemByShotEntity(Entity spawner)
-    {
-        var row = spawner.description;
-        if (!row.IsPlayerSpawner && row is not { type: Description.Type.Shot, generateType: Description.GenerateType.unit })
-        {
-            return null;
-        }
-
-        var (side, face) = row.intTeamSide == PlayerSide ? ("A", "IconDarvixBlue") : ("B", "IconDarvixRed");
-        var item = goMonsterGrid.AddCopy(goMonsterItem);
-        item.Name = $"unit_{side}_{spawner.uid}";
-        item.SetImage("Foreground", face);
-        item.SetImage("Background", face);
-        item.Child<Sprite>("Background").Alpha = DrainedAlpha;
-        return item;
     }
 }

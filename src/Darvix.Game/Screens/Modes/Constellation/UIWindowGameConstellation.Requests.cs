@@ -10,7 +10,7 @@ public sealed partial class UIWindowGameConstellation
     /// <summary>Which of the player's video presents pays for a refresh.</summary>
     public const int VideoPresent = 1;
 
-    private const int NothingDealt = 3000;
+    private const int NothingDealt = (int)AWSManager.ERROR_CODE.ACTION_INVALID;
 
     private static readonly SimpleAudioClip clipReward = new("SFX/sfx_constellationReward");
     private static readonly SimpleAudioClip clipRefresh = new("SFX/sfx_questReset");

@@ -7,6 +7,11 @@ public sealed partial class UIWindowGameConstellation : UIWindow
 {
     private const string SkyTemplate = "World/Constellation/sky";
 
+    private static readonly ModeGuide Guide = new(
+        "guide_constellationMessage",
+        isDue: () => Instance.EnableGuideConstellation,
+        markRead: () => Instance.EnableGuideConstellation = false);
+
     private readonly EnumStateMachine<CONSTELLATION_STATE> fsm = new();
     private SceneObject? sky;
 
@@ -56,7 +61,7 @@ public sealed partial class UIWindowGameConstellation : UIWindow
 
     protected override void OnCreate()
     {
-        Object.OnClick("caption/Button", () => ShowGuide(then: null));
+        Guide.BindTo(this);
         fsm.SetCallback(CONSTELLATION_STATE.GET, _ => Fetch());
         fsm.SetCallback(CONSTELLATION_STATE.SHOW, _ => DrawIfShown(), UpdateUI, _ => Close());
         fsm.SetState(CONSTELLATION_STATE.READY);
@@ -71,20 +76,7 @@ public sealed partial class UIWindowGameConstellation : UIWindow
         RefreshWealth();
     }
 
-    protected override void OnShowed()
-    {
-        if (!Instance.EnableGuideConstellation)
-        {
-            fsm.SetState(CONSTELLATION_STATE.GET);
-            return;
-        }
-
-        ShowGuide(then: () =>
-        {
-            fsm.SetState(CONSTELLATION_STATE.GET);
-            Instance.EnableGuideConstellation = false;
-        });
-    }
+    protected override void OnShowed() => Guide.ShowIfDue(then: () => fsm.SetState(CONSTELLATION_STATE.GET));
 
     protected override void OnHide()
     {
@@ -94,8 +86,6 @@ public sealed partial class UIWindowGameConstellation : UIWindow
     }
 
     protected override void OnStep() => fsm.Update();
-
-    private void ShowGuide(Delegate? then) => windowManager.ShowWindowMessageOK(LanguageManager.Text("guide_constellationMessage"), then);
 
     private void DrawIfShown()
     {

@@ -27,6 +27,8 @@ public sealed partial class UIWindowGameGalaxy
         RepositionCostumeItem();
     }
 
+    private static void MakeLine(int link, SceneObject from, SceneObject to) => StarLine.Draw(link, from, to);
+
     private static void MakeGalaxyStar(Row star, SceneObject face)
     {
         if (GalaxyStars.StageOf(star) is { } stage)
@@ -84,7 +86,7 @@ public sealed partial class UIWindowGameGalaxy
             {
                 if (starObjects.TryGetValue(star.id, out var from) && starObjects.TryGetValue(next, out var to))
                 {
-                    StarLine.Draw(link, from, to);
+                    MakeLine(link, from, to);
                 }
             }
         }

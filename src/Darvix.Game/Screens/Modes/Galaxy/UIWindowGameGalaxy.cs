@@ -6,9 +6,12 @@ namespace Darvix;
 /// <summary>The hub's galaxy tab: a map of stars that scrolls upward, each a stage, a reward or the galaxy's new beginning.</summary>
 public sealed partial class UIWindowGameGalaxy : UIWindowEnumSlotGrid<UIWindowGameGalaxy.GRID_LIST_TYPE>
 {
-    private const int RefreshFailed = 3000;
+    private const int RefreshFailed = (int)AWSManager.ERROR_CODE.ACTION_INVALID;
 
     private static readonly SimpleAudioClip clipRefresh = new("SFX/sfx_questReset");
+
+    private static readonly ModeGuide Guide =
+        new("guide_galaxyMessage", isDue: () => Instance.EnableGuideGalaxy, markRead: () => Instance.EnableGuideGalaxy = false);
 
     private readonly EnumStateMachine<GALAXY_STATE> fsm = new();
 
@@ -35,7 +38,7 @@ public sealed partial class UIWindowGameGalaxy : UIWindowEnumSlotGrid<UIWindowGa
 
     protected override void OnCreate()
     {
-        Object.OnClick("caption/Button", () => ShowGuide(then: null));
+        Guide.BindTo(this);
         fsm.SetCallback(GALAXY_STATE.GET, _ => Fetch());
         fsm.SetCallback(GALAXY_STATE.SHOW, _ => Refresh());
         fsm.SetState(GALAXY_STATE.READY);
@@ -43,22 +46,7 @@ public sealed partial class UIWindowGameGalaxy : UIWindowEnumSlotGrid<UIWindowGa
 
     protected override void OnShow() => RefreshWealth();
 
-    protected override void OnShowed()
-    {
-        if (!Instance.EnableGuideGalaxy)
-        {
-            fsm.SetState(GALAXY_STATE.GET);
-            return;
-        }
-
-        ShowGuide(then: () =>
-        {
-            fsm.SetState(GALAXY_STATE.GET);
-            Instance.EnableGuideGalaxy = false;
-        });
-    }
-
-    private void ShowGuide(Delegate? then) => windowManager.ShowWindowMessageOK(LanguageManager.Text("guide_galaxyMessage"), then);
+    protected override void OnShowed() => Guide.ShowIfDue(then: () => fsm.SetState(GALAXY_STATE.GET));
 
     private void Fetch()
     {

@@ -10,6 +10,8 @@ public abstract class ReadyWindow : UIWindow
 
     public void InitializeMonsterGrid() => Units.InitializeMonsterGrid();
 
+    public SceneObject? makeMonsterGirdItemByShotEntity(Entity spawner) => Units.makeMonsterGirdItemByShotEntity(spawner);
+
     protected abstract void OnBack();
 
     protected abstract void OnPlay();

@@ -12,6 +12,9 @@ public sealed partial class UIWindowGameTrauma : UIWindowEnumSlotGrid<UIWindowGa
 
     private static readonly SimpleAudioClip clipReward = new("SFX/sfx_constellationReward");
 
+    private static readonly ModeGuide Guide =
+        new("guide_traumaMessage", isDue: () => Instance.EnableGuideTrauma, markRead: () => Instance.EnableGuideTrauma = false);
+
     private TYPE defaultTrauma;
     private bool isClaiming;
 
@@ -47,25 +50,19 @@ public sealed partial class UIWindowGameTrauma : UIWindowEnumSlotGrid<UIWindowGa
 
     protected override void OnCreate()
     {
-        Object.OnClick("caption/Button", () => ShowGuide(then: null));
+        Guide.BindTo(this);
         defaultTrauma = (TYPE)Host.Preferences.GetInt(KindPreference, (int)TYPE.STALKER);
     }
 
     protected override void OnShow()
     {
-        if (Instance.EnableGuideTrauma)
-        {
-            ShowGuide(then: () => Instance.EnableGuideTrauma = false);
-        }
-
+        Guide.ShowIfDue();
         Refresh();
     }
 
     private static Vantrel.UserManager.Trauma.User? RecordOf(Row trauma) => Instance.userManager.getTrauma.GetTrauma(trauma.id);
 
     private static bool HasReward(Row trauma) => RecordOf(trauma) is { rewardcount: not 0 };
-
-    private void ShowGuide(Delegate? then) => windowManager.ShowWindowMessageOK(LanguageManager.Text("guide_traumaMessage"), then);
 
     private void Play(Row trauma)
     {
