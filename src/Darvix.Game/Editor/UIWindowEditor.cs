@@ -66,13 +66,13 @@ public sealed class UIWindowEditor : UIWindow
     protected override void OnHide() => Mode = MODE.NONE;
 
     private void AddTool<TItem>(MODE toolMode, string buttonName, WINDOW_HANDLE palette, Action<Cell, TItem> edit)
-        where TItem : PaletteItem, new()
+        where TItem : PaletteItem
     {
         var button = Object.Child("menu").Child(buttonName);
         button.OnClick("", () => Mode = toolMode);
         tools[toolMode] = new(button.Child("Background"), palette, tile =>
         {
-            if (windowManager.Find<Palette<TItem>>(palette)?.selectItem is { } item)
+            if (windowManager.Find<IPalette<TItem>>(palette)?.selectItem is { } item)
             {
                 edit(tile, item);
             }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Darvix;
 
 namespace Vantrel.Store;
@@ -38,4 +39,9 @@ public sealed class Description : TableRow
 
     /// <summary>A package's accessories, as a JSON array of ids.</summary>
     public string SetItemList => strParameter2;
+
+    public int[] SetItems => SetItemList.Length == 0 ? [] : JsonSerializer.Deserialize<int[]>(SetItemList) ?? [];
+
+    /// <summary>The whole days for which the premium package runs.</summary>
+    public int PeriodDays => TimeSpan.FromSeconds(intParameter1).Days;
 }

@@ -4,5 +4,5 @@ namespace Darvix;
 public interface ITabbedItem<TSlot>
 {
     /// <summary>The tab whose list made the entry.</summary>
-    TSlot selectSlot { get; set; }
+    TSlot selectSlot { get; init; }
 }

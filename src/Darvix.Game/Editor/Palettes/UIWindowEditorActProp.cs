@@ -3,8 +3,10 @@ namespace Darvix;
 /// <summary>The palette of action-prop spawners: count mats, pins, tips and touch hints.</summary>
 public sealed class UIWindowEditorActProp() : Palette<UIWindowEditorActProp.ActPropItem>("UIWindowEditorActionPropItem")
 {
-    protected override bool Lists(Description row) =>
-        row is { type: Description.Type.Shot, generateType: Description.GenerateType.actionprop };
+    public void AddActPropShotsItem() =>
+        AddItems(row => row is { type: Description.Type.Shot, generateType: Description.GenerateType.actionprop });
+
+    protected override void OnShow() => AddActPropShotsItem();
 
     /// <summary>A spawner of an action prop.</summary>
     public sealed class ActPropItem : SpawnerItem

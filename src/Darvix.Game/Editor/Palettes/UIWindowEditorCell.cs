@@ -3,7 +3,7 @@ namespace Darvix;
 /// <summary>The palette of cells: whether a tile bears a unit, blocks it or lets it fall.</summary>
 public sealed class UIWindowEditorCell() : Palette<UIWindowEditorCell.CellItem>("UIWindowEditorCellItem")
 {
-    protected override bool Lists(Description row) => row.IsDescriptionType(Description.Type.Cell);
+    protected override void OnShow() => AddItems(row => row.IsDescriptionType(Description.Type.Cell));
 
     /// <summary>A kind of cell.</summary>
     public sealed class CellItem : PaletteItem

@@ -3,7 +3,10 @@ namespace Darvix;
 /// <summary>The palette of dialogue spawners.</summary>
 public sealed class UIWindowEditorDrama() : Palette<UIWindowEditorDrama.DramaItem>("UIWindowEditorDramaItem")
 {
-    protected override bool Lists(Description row) => row is { type: Description.Type.Shot, generateType: Description.GenerateType.drama };
+    public void AddDramaShotsItem() =>
+        AddItems(row => row is { type: Description.Type.Shot, generateType: Description.GenerateType.drama });
+
+    protected override void OnShow() => AddDramaShotsItem();
 
     /// <summary>A spawner of a dialogue.</summary>
     public sealed class DramaItem : SpawnerItem

@@ -2,8 +2,15 @@ namespace Darvix;
 
 /// <summary>The palette of props, by season: the ground that is seen on a cell, and what stands on it.</summary>
 public sealed class UIWindowEditorProp()
-    : TabbedPalette<UIWindowEditorProp.PropItem, UIWindowEditorProp.slot>("UIWindowEditorPropItem", slot.all)
+    : TabbedPalette<UIWindowEditorProp.PropItem, UIWindowEditorProp.slot, UIWindowEditorProp.GRID_LIST_TYPE>(
+        "UIWindowEditorPropItem", slot.all, GRID_LIST_TYPE.LIST_ITEM)
 {
+    /// <summary>The window's one list.</summary>
+    public enum GRID_LIST_TYPE
+    {
+        LIST_ITEM,
+    }
+
     /// <summary>The tabs, numbered like the seasons of the table.</summary>
     public enum @slot
     {
@@ -24,7 +31,7 @@ public sealed class UIWindowEditorProp()
         /// <summary>Whether a tap adds the prop; otherwise it removes it.</summary>
         public bool isNew { get; private set; } = true;
 
-        public slot selectSlot { get; set; } = slot.all;
+        public slot selectSlot { get; init; } = slot.all;
 
         internal override void Describe(SceneObject window, bool isDelete)
         {

@@ -4,8 +4,15 @@ namespace Darvix;
 
 /// <summary>The palette of unit spawners, by side.</summary>
 public sealed class UIWindowEditorShot()
-    : TabbedPalette<UIWindowEditorShot.ShotItem, UIWindowEditorShot.slot>("UIWindowEditorShotItem", slot.all)
+    : TabbedPalette<UIWindowEditorShot.ShotItem, UIWindowEditorShot.slot, UIWindowEditorShot.GRID_LIST_TYPE>(
+        "UIWindowEditorShotItem", slot.all, GRID_LIST_TYPE.LIST_ITEM)
 {
+    /// <summary>The window's one list.</summary>
+    public enum GRID_LIST_TYPE
+    {
+        LIST_ITEM,
+    }
+
     /// <summary>The tabs, numbered like the sides of the table.</summary>
     public enum @slot
     {
@@ -21,7 +28,7 @@ public sealed class UIWindowEditorShot()
     /// <summary>A spawner of a unit.</summary>
     public sealed class ShotItem : SpawnerItem, ITabbedItem<slot>
     {
-        public slot selectSlot { get; set; } = slot.all;
+        public slot selectSlot { get; init; } = slot.all;
 
         internal override void Describe(SceneObject window, bool isDelete)
         {

@@ -12,6 +12,8 @@ public sealed class UIWindowEditorInGamePlay : PlayWindow
 
     public void InitializeScore() => Score.Start(kill: 30, special: 10, attack: 5);
 
+    public void UpdateToScore() => Score.UpdateToScore();
+
     protected override void OnShow()
     {
         base.OnShow();

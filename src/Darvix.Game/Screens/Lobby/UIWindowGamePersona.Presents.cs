@@ -6,7 +6,7 @@ namespace Darvix;
 
 public sealed partial class UIWindowGamePersona
 {
-    /// <summary>The bubbles beside the girl, each a present that can be opened. A child of the group is a slot, free while inactive.</summary>
+    /// <summary>The bubbles beside the girl, each a present to be opened. A child of the group is a slot, free while inactive.</summary>
     public sealed class Presents
     {
         private const int ListLength = 4;

@@ -123,17 +123,20 @@ public sealed class PaintingTests : EditorScene
         Assert.All(signs, sign => Assert.Single(signs, other => !sign.Intersect(other).IsEmpty));
     }
 
-    [Fact]
-    public void ThePickerOfMasksListsUnitsAndAnswersOnce()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APickerListsItsRowsAndAnswersOnce(bool unitsOnly)
     {
-        var picker = UIHelper.InitWindow<UIWindowEditorSelectDescriptionMask>(
-            Game.Windows, "UIWindowEditorFileLoad", UIWindow.DEPTH_LEVEL.FORCE_IN, escapable: false);
+        const string Template = "UIWindowEditorSelectDescription";
+        DescriptionPicker picker = unitsOnly
+            ? Game.Register<UIWindowEditorSelectDescriptionMask>(Template)
+            : Game.Register<UIWindowEditorSelectDescriptionWeapon>(Template);
         List<string> picked = [];
         picker.selectDelegate = row => picked.Add(row.name);
-        Game.Windows.Register(WINDOW_GAME_WAIT, picker);
-        Game.Windows.Show(WINDOW_GAME_WAIT);
+        Game.Windows.Show(picker.HWND);
 
-        Assert.All(Listed, id => Assert.True(Instance.descriptionManager.GetByID(int.Parse(id))!.IsDescriptionTypeUnit()));
+        Assert.Equal(!unitsOnly, Listed.Contains($"{Instance.descriptionManager.FindID("cell_pass")}"));
         Designer.Pick("calm_hope");
         Assert.Equal(["calm_hope"], picked);
         Assert.False(picker.Visible);

@@ -37,18 +37,33 @@ public class BuffTests
     }
 
     [Fact]
-    public void OnlyARunningBuffStrengthensTheSquad()
+    public void AnAccessoryThatIsWonAndWornStrengthensTheSquadOnlyWhileItsBuffRuns()
     {
-        float HealthInBattle(bool started)
-        {
-            using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Hold(KindWord, 1));
-            (started ? game.Tap(CrownButton).Tap("ok") : game).ToHub().TapStar("star_01").StartBattle();
-            var squad = Instance.worldManager.entities.getListUnits.Where(unit => unit.IsMine());
-            game.WaitUntil(squad.Any).Step();
-            return squad.First().comLife!.HP;
-        }
+        using var game = GameDriver.AtLobby(hearts: 50, saved: player => player.Hold(KindWord, 1));
+        var stars = Instance.galaxyManager.galaxy.Values.ToList();
+        var reward = stars.Single(star => GalaxyStars.RewardOf(star)?.name == "reward_item_flower_crown");
+        var next = stars.Single(star => star.id == reward.nextStar(0));
 
-        Assert.Equal(HealthInBattle(started: false) * 1.1f, HealthInBattle(started: true), tolerance: 1);
+        game.WithCleared(stars.TakeWhile(star => star != next).Where(star => star != reward)).TapStar(reward.name).Tap("btnGoCostume");
+        game.Tap($"I{FlowerCrown}/item").WaitForReplies().AssertMatchesBackend().Back().WaitForLobby();
+        var plain = HealthInBattle();
+
+        game.Tap(CrownButton).Tap("UIWindowGameShowMessageConsum/ok");
+        Assert.Equal(plain * 1.1f, HealthInBattle(), tolerance: 1);
+
+        game.Skip(TimeSpan.FromMinutes(20)).Find(CrownButton);
+        Assert.Equal(plain, HealthInBattle());
+        game.AssertMatchesBackend();
+
+        float HealthInBattle()
+        {
+            game.ToHub().TapStar(next.name).StartBattle();
+            var courage = Instance.worldManager.entities.getListUnits.Where(unit => unit.description.name == "calm_courage");
+            game.WaitUntil(courage.Any).Step();
+            var health = courage.Single().comLife!.HP;
+            game.Tap("taskbar/exit").Dialog.Yes().WaitForHub().Back().WaitForLobby();
+            return health;
+        }
     }
 
     [Fact]

@@ -108,9 +108,7 @@ public class OptionsTests
     public void TheGuideListShowsAndClearsItsEntries()
     {
         using var game = GameDriver.AtLobby();
-        var window = UIHelper.InitWindow<UIWindowGameGuideInformation>(
-            game.Windows, nameof(UIWindowGameGuideInformation), UIWindow.DEPTH_LEVEL.WINDOW, escapable: true);
-        game.Windows.Register(WINDOW_GAME_TASK, window);
+        var window = game.Register<UIWindowGameGuideInformation>();
         var guide = new Description { id = 7, name = "guide" };
         var entry = UIWindowGameGuideInformation.GuideInformationItem.Create(guide, window.templateUIWindowGameGuideInformationItem!);
         window.listGuideInformationItem.Add(entry);
@@ -121,6 +119,17 @@ public class OptionsTests
         window.ClearListItem();
         Assert.False(game.Shows("C7"));
         game.Tap("UIWindowGameGuideInformation/back");
+        Assert.False(window.Visible);
+    }
+
+    [Fact]
+    public void TheBareAccountWindowClosesByItsButton()
+    {
+        using var game = GameDriver.AtLobby();
+        var window = game.Register<UIWindowGameAccount>();
+
+        game.Windows.Show(window.HWND);
+        game.Tap("UIWindowGameAccount/back");
         Assert.False(window.Visible);
     }
 

@@ -1,4 +1,5 @@
 using Darvix.Dev;
+using Vantrel.Application;
 
 namespace Darvix.Tests.Game.Screens;
 
@@ -96,6 +97,20 @@ public class StoreTests
         Assert.Equal(2, game.All("itemGrid/SpriteItem").Count());
         Assert.Equal(game.Text("item_pearl_bracelet"), game.TextOf("UIWindowGameItemInformationRough/heading/name"));
         Assert.False(game.Shows("locked"));
+    }
+
+    [Fact]
+    public void ThePremiumPackageIsDescribedFromItsRow()
+    {
+        using var game = GameDriver.AtLobby();
+        Instance.storeManager.Load("""
+            {"mystery": [{"id": 3010002, "type": 30, "floatParameter0": 4.99, "intParameter1": 604800,
+                "strParameter2": "[821102,821202,825102]"}]}
+            """);
+
+        game.Tap("btnStore");
+        Assert.Equal(("Extra presents for 7 days", "3 accessories"), (game.TextOf($"{Premium}/mystery"), game.TextOf($"{Premium}/sub")));
+        Assert.StartsWith("For 7 days", game.Tap($"{Premium}/about").TextOf("premiumGem/description"));
     }
 
     [Fact]

@@ -12,9 +12,17 @@ public sealed class EditorLeg : TourLeg
     protected override void Walk()
     {
         Visit<UIWindowEditor>();
+        Pick();
         Paint();
         Save();
         TestPlay();
+    }
+
+    private void Pick()
+    {
+        Game.Windows.Show(Game.Register<UIWindowEditorSelectDescriptionMask>("UIWindowEditorSelectDescription").HWND);
+        Visit<UIWindowEditorSelectDescriptionMask>();
+        Designer.Pick("calm_hope");
     }
 
     private void Paint()

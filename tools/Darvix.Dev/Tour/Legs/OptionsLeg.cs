@@ -8,6 +8,8 @@ public sealed class OptionsLeg : TourLeg
     private const double PictureSeconds = 1.2;
     private const double CreditsSeconds = 55;
 
+    private static readonly string[] GuideNames = ["gem", "heart", "accessory"];
+
     protected override void Walk()
     {
         Game.Tap("btnConfig");
@@ -34,5 +36,23 @@ public sealed class OptionsLeg : TourLeg
         Visit<UIWindowGameDevelopment>();
         Game.Tap("entry3");
         Visit<UIWindowGameCodeInput>();
+        Game.Tap("close").Back();
+        VisitUnregistered();
+    }
+
+    private void VisitUnregistered()
+    {
+        var guides = Game.Register<UIWindowGameGuideInformation>();
+        var template = guides.templateUIWindowGameGuideInformationItem ?? throw new InvalidDataException("Guides have no template.");
+        foreach (var name in GuideNames)
+        {
+            var entry = UIWindowGameGuideInformation.GuideInformationItem.Create(new() { name = name }, template);
+            guides.AddGridItem(UIWindowGameGuideInformation.GRID_LIST_TYPE.LIST_ITEM, entry.goItem);
+        }
+
+        guides.ShowSelf(null);
+        Visit<UIWindowGameGuideInformation>();
+        Game.Back().Windows.Show(Game.Register<UIWindowGameAccount>().HWND);
+        Visit<UIWindowGameAccount>();
     }
 }

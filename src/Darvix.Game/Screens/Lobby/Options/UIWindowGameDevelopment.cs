@@ -63,6 +63,6 @@ public sealed class UIWindowGameDevelopment : UIWindow
     private void OfferWebSite() => windowManager.ShowWindowMessageYesOrNo(
         Text("system_message"), Text("visit_web_site{0}", Host.Links.WebSite), () => Host.Device.OpenLink(Host.Links.WebSite));
 
-    private void OfferRestart() =>
-        windowManager.ShowWindowMessageYesOrNo(null, "do you want to restart?", () => Coroutiner.CallDelayed(RestartDelay, Instance.Restart));
+    private void OfferRestart() => windowManager.ShowWindowMessageYesOrNo(
+        null, "do you want to restart?", () => Coroutiner.CallDelayed(RestartDelay, Instance.Restart));
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using StoreRow = Vantrel.Store.Description;
 
 namespace Darvix;
@@ -22,9 +21,9 @@ public abstract class PackagePopup(int packageId) : UIWindow
 
     protected virtual void Fill(StoreRow package)
     {
-        var ids = JsonSerializer.Deserialize<int[]>(package.SetItemList) ?? [];
+        var items = package.SetItems.Select(Instance.descriptionManager.GetByID).OfType<Description>();
         var grid = Object.Child<Grid>("itemGrid");
-        foreach (var (slot, row) in grid.Object.Children.Zip(ids.Select(Instance.descriptionManager.GetByID).OfType<Description>()))
+        foreach (var (slot, row) in grid.Object.Children.Zip(items))
         {
             slot.Active = true;
             slot.SetImage("SpriteItem", row.iconName);

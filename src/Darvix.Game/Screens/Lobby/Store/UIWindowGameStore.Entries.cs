@@ -140,6 +140,7 @@ public sealed partial class UIWindowGameStore
         var entry = AddPackage(StarterTemplate, row, isTaken, WINDOW_GAME_STORE_STARTER_PACKAGE_INFORMATION);
         entry.Localize("mystery/Label", "x{0}", row.Value);
         entry.Localize("mystery/Label2", "x{0}", row.Value);
+        entry.Localize("sub/Label", "starter_package_sub", row.SetItems.Length);
         entry.SetActive("buy/cost", !isTaken);
         entry.SetActive("buy/desc", !isTaken);
         entry.SetActive("buy/icon", isTaken);
@@ -151,6 +152,8 @@ public sealed partial class UIWindowGameStore
     {
         var isRunning = Instance.userManager.getPermiumPackage.period > 0;
         var entry = AddPackage(PremiumTemplate, row, isRunning, WINDOW_GAME_STORE_PREMIUM_PACKAGE_INFORMATION);
+        entry.Localize("mystery/Label", "premium_package_priod", row.PeriodDays);
+        entry.Localize("sub/Label", "premiuim_package_sub", row.SetItems.Length);
         entry.SetActive("buy/taken", isRunning);
         entry.Add<UIWindowGameStoreItemPremiumPackage>().desc = row;
         return entry;

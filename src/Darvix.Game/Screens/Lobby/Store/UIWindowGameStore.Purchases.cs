@@ -90,11 +90,17 @@ public sealed partial class UIWindowGameStore
     private void RewardVideo(Reply reply, PresentRow watched)
     {
         Instance.userManager.RefreshWealth(reply.Json("wealth"));
+        if (!reply.Has("presentbyads"))
+        {
+            return;
+        }
+
         if (reply.Record<Present>("presentbyads") is { } dealt)
         {
             Instance.userManager.getPresents.listPresentAds[VideoIndex] = dealt;
-            Receipt?.ShowSelf(watched.MetaName, watched.Value, RefreshHoldingsAndList);
         }
+
+        Receipt?.ShowSelf(watched.MetaName, watched.Value, RefreshHoldingsAndList);
     }
 
     private void RefreshHoldings()

@@ -16,6 +16,8 @@ public abstract class PlayWindow : UIWindow
 
     protected abstract WINDOW_HANDLE BannerWindow { get; }
 
+    public void UpdateScore_TraumaStalkerUI() => Score.CountUp();
+
     /// <summary>Runs a callback whenever a statistic changes, after those that it has already.</summary>
     protected static void Watch(STATS_INGAME statistic, OnChangeStatsInGame callback)
     {
@@ -46,7 +48,7 @@ public abstract class PlayWindow : UIWindow
     // Last of all, because a map without waves ends at once.
     protected override void OnShowed() => World.director.SetStart();
 
-    protected override void OnStep() => Score.CountUp();
+    protected override void OnStep() => UpdateScore_TraumaStalkerUI();
 
     protected override void OnHide() => DropAftermath();
 

@@ -11,6 +11,9 @@ public sealed class ScoreBoard(SceneObject goScore)
     private readonly Label label = goScore.Child("point").Child<Label>("Label");
     private int score;
     private int toScore;
+    private (int Kill, int Special, int Attack) points;
+
+    private static Director.Stats Stats => WorldManager.Current.director.getStats;
 
     public void Hide() => goScore.Active = false;
 
@@ -18,18 +21,19 @@ public sealed class ScoreBoard(SceneObject goScore)
     public void Start(int kill, int special, int attack)
     {
         (score, toScore, label.Text, goScore.Active) = (0, 0, "", true);
-        var stats = WorldManager.Current.director.getStats;
-        stats.onChangeStatsInGame[DIE_ENEMY] = UpdateToScore;
-        stats.onChangeStatsInGame[SPATTACK_MINE] = UpdateToScore;
-        stats.onChangeStatsInGame[ATTACK_MINE] = UpdateToScore;
-
-        void UpdateToScore(Entity cause)
+        points = (kill, special, attack);
+        foreach (var statistic in (ReadOnlySpan<Director.Stats.STATS_INGAME>)[DIE_ENEMY, SPATTACK_MINE, ATTACK_MINE])
         {
-            toScore = (kill * stats.GetStatsInGame(DIE_ENEMY))
-                + (special * stats.GetStatsInGame(SPATTACK_MINE))
-                + (attack * stats.GetStatsInGame(ATTACK_MINE));
-            bounce.Replay();
+            Stats.onChangeStatsInGame[statistic] = _ => UpdateToScore();
         }
+    }
+
+    public void UpdateToScore()
+    {
+        toScore = (points.Kill * Stats.GetStatsInGame(DIE_ENEMY))
+            + (points.Special * Stats.GetStatsInGame(SPATTACK_MINE))
+            + (points.Attack * Stats.GetStatsInGame(ATTACK_MINE));
+        bounce.Replay();
     }
 
     public void CountUp()
