@@ -127,10 +127,11 @@ public sealed partial class GameDriver
     /// <param name="meanwhile">What happens to the folder while no game runs.</param>
     public GameDriver Restart(Action? meanwhile = null)
     {
+        var wasEditor = Stage.SceneName == SceneNames.Development;
         Close();
         meanwhile?.Invoke();
         (Stage, host) = Open();
-        return Launch();
+        return wasEditor ? LaunchEditor() : Launch();
     }
 
     /// <summary>Fails unless the player's state, with all that the screens have mirrored into it, is what a fresh login gives.</summary>

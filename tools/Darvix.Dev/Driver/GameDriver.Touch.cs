@@ -65,7 +65,7 @@ public sealed partial class GameDriver
 
     public static bool CanReach(HitArea area) => area.IsResponsive && HitArea.At(PlaceOf(area)) == area;
 
-    private static IEnumerable<SceneObject> ActiveFrom(SceneObject scope) =>
+    internal static IEnumerable<SceneObject> ActiveFrom(SceneObject scope) =>
         scope.IsActive ? scope.Children.SelectMany(ActiveFrom).Prepend(scope) : [];
 
     private GameDriver Deliver() => Step().WaitUntil(() => Stage.Input.IsIdle);

@@ -5,32 +5,46 @@ namespace Darvix.Dev;
 /// <summary>The driver's way to the backend: on the main thread, so that a run repeats, and failing wherever a test says.</summary>
 public sealed class ScriptedTransport : ITransport
 {
-    private readonly List<(string? Action, CloudResult Result)> script = [];
+    private static readonly CloudResult LineDown = CloudResult.Failed(new IOException("The line is down."));
+
+    private readonly List<(string? Action, Outcome Outcome)> script = [];
+    private int sent;
+    private int delivered;
+
+    private delegate CloudResult Outcome(Func<string> call);
 
     public bool IsReachable { get; set; } = true;
 
-    /// <summary>The seconds that each reply takes from now on. The backend has acted by then.</summary>
+    /// <summary>The seconds that each reply takes from now on. The backend has acted by then. As in the game, no reply overtakes another.</summary>
     public double Delay { get; set; }
 
     /// <summary>The payload of every action so far.</summary>
     public List<JsonNode> Sent { get; } = [];
 
-    public bool IsIdle => Pending == 0;
-
-    private int Pending { get; set; }
+    public bool IsIdle => delivered == sent;
 
     /// <summary>The parameters of each time that an action was sent.</summary>
     public List<JsonNode> SentAs(string action) =>
         [.. Sent.Select(payload => payload["param"]).OfType<JsonNode>().Where(parameters => $"{parameters["action"]}" == action)];
 
     /// <summary>Loses the next call, or the next one of that action or product, before it reaches the backend.</summary>
-    public void FailNext(string? action = null) => script.Add((action, CloudResult.Failed(new IOException("The line is down."))));
+    public void FailNext(string? action = null) => script.Add((action, _ => LineDown));
+
+    /// <summary>Lets the backend act on the next call, or on the next one of that action or product, and loses its reply.</summary>
+    public void LoseNextReply(string? action = null) => script.Add((action, CallInVain));
 
     /// <summary>Answers the next call, or the next one of that action or product, with an error code.</summary>
     public void RefuseNext(int code, string? action = null) => AnswerNext($$"""{"errorMessage":{{code}}}""", action);
 
     /// <summary>Answers the next call, or the next one of that action or product, in the backend's place.</summary>
-    public void AnswerNext(string reply, string? action = null) => script.Add((action, new CloudResult(reply)));
+    public void AnswerNext(string reply, string? action = null) => script.Add((action, _ => new CloudResult(reply)));
+
+    /// <summary>From now on, every call gets through at once.</summary>
+    public void Mend()
+    {
+        script.Clear();
+        (IsReachable, Delay) = (true, 0);
+    }
 
     public void Send(string subject, Func<string> call, Action<CloudResult> done)
     {
@@ -41,16 +55,15 @@ public sealed class ScriptedTransport : ITransport
             action = $"{payload["param"]?["action"]}";
         }
 
-        var result = TakeScripted(action) ?? new CloudResult(call());
-        var (sentAt, delay) = (Clock.Now, Delay);
-        Pending++;
+        var result = TakeScripted(action)?.Invoke(call) ?? new CloudResult(call());
+        var (sentAt, delay, ticket) = (Clock.Now, Delay, sent++);
         Stage.Current.Post(Deliver);
 
         void Deliver()
         {
-            if (Clock.HasPassed(sentAt, delay))
+            if (ticket == delivered && Clock.HasPassed(sentAt, delay))
             {
-                Pending--;
+                delivered++;
                 done(result);
             }
             else
@@ -61,9 +74,15 @@ public sealed class ScriptedTransport : ITransport
     }
 
     /// <summary>Forgets the replies that were on their way when the process ended.</summary>
-    internal void Reset() => Pending = 0;
+    internal void Reset() => delivered = sent;
 
-    private CloudResult? TakeScripted(string action)
+    private static CloudResult CallInVain(Func<string> call)
+    {
+        call();
+        return LineDown;
+    }
+
+    private Outcome? TakeScripted(string action)
     {
         var index = script.FindIndex(entry => entry.Action is null || entry.Action == action);
         if (index < 0)
@@ -71,8 +90,8 @@ public sealed class ScriptedTransport : ITransport
             return null;
         }
 
-        var result = script[index].Result;
+        var outcome = script[index].Outcome;
         script.RemoveAt(index);
-        return result;
+        return outcome;
     }
 }
