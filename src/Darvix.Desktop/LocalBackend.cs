@@ -13,11 +13,12 @@ public sealed class LocalBackend : IBackend, IDisposable
 
     /// <param name="faulted">Gets one line for each failure of the database or a table, on the thread of the call.</param>
     /// <exception cref="BackendException">Another copy of the game is running on this data folder.</exception>
-    public LocalBackend(Random random, Action<string> faulted)
+    public LocalBackend(Random random, Action<string> faulted, string? tableFolder = null)
     {
         Instance.LoadVersion();
+        tableFolder ??= Installation.TableFolder;
         function = new CloudFunction(
-            Host.Data.PathOf(DatabaseName), Installation.TableFolder, Instance.BUNDLE_VERSION, Stage.Current.Settings.WallTime, random);
+            Host.Data.PathOf(DatabaseName), tableFolder, Instance.BUNDLE_VERSION, Stage.Current.Settings.WallTime, random);
         function.Faulted += faulted;
     }
 

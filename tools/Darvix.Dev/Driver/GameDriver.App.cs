@@ -24,6 +24,9 @@ public sealed partial class GameDriver
     /// <summary>Takes the lines of a failing database or table. Without it, they fail the run.</summary>
     public Action<string>? BackendFaulted { get; set; }
 
+    /// <summary>Where the backend reads its tables from the next launch on; null for those that ship.</summary>
+    public string? TableFolder { get; set; }
+
     /// <summary>Swaps services at the next launch.</summary>
     public Func<OnlineServices, OnlineServices> Services { get; set; } = services => services;
 
@@ -173,7 +176,7 @@ public sealed partial class GameDriver
     private GameDriver Launch()
     {
         Transport.Reset();
-        backend = new LocalBackend(new Random(seed), line => (BackendFaulted ?? FailRun)(line));
+        backend = new LocalBackend(new Random(seed), line => (BackendFaulted ?? FailRun)(line), TableFolder);
         Host.Connect(Services(OnlineServices.Local(backend, Route(Transport))));
         Game.Start();
         return this;

@@ -41,6 +41,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Where the sounds go from the next launch on.</summary>
     public Mixer? Mixer { get; set; }
 
+    /// <summary>The faults that do not fail the run.</summary>
+    public Predicate<string> Tolerates { get; set; } = _ => false;
+
     /// <summary>An empty stage with a host, on the game's resources or on another folder's.</summary>
     public static GameDriver Bare(int seed = 1, string? resourceFolder = null) => new(seed, resourceFolder);
 
@@ -51,10 +54,9 @@ public sealed partial class GameDriver : IDisposable
             BeforeStep?.Invoke();
             WallClock.Advance(StepTime);
             Advance(Stage);
-            if (Stage.Faults.All is [var fault, ..])
+            if (Stage.Faults.All is not [])
             {
-                Stage.Faults.Clear();
-                throw new DevException($"At {Clock.Now:0.00} s: {fault}");
+                Judge([.. Stage.Faults.All]);
             }
         }
 
@@ -94,6 +96,16 @@ public sealed partial class GameDriver : IDisposable
     {
         Close();
         Directory.Delete(Data.Root, recursive: true);
+    }
+
+    private void Judge(List<string> faults)
+    {
+        Stage.Faults.Clear();
+        faults.RemoveAll(Tolerates);
+        if (faults is [var fault, ..])
+        {
+            throw new DevException($"At {Clock.Now:0.00} s: {fault}");
+        }
     }
 
     private (Stage, Host) Open() => (new Stage(new(resourceFolder, seed, WallClock) { Mixer = Mixer }), Host.Start(Data, Device, authoring));

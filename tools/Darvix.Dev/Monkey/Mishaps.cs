@@ -7,6 +7,10 @@ internal sealed class Mishaps(GameDriver game, Random random, Diary diary)
 {
     private static readonly ERROR_CODE[] Refusals = Enum.GetValues<ERROR_CODE>();
 
+    /// <summary>After a lost "closestar" or "refresh" the game plays on, and rightly lags behind the backend for a while.</summary>
+    private static readonly string[] RestartingActions =
+        ["login", "openstar", "rewardstar", "getreward", "open", "openex", "buy", "buybyad", "buff", "equip", "complete"];
+
     /// <summary>One gesture in so many meets with a mishap. Some romps are calm, so that a scene lives long enough to leak.</summary>
     private readonly int rarity = random.Among([15, 60, 240, 2000]);
 
@@ -50,8 +54,9 @@ internal sealed class Mishaps(GameDriver game, Random random, Diary diary)
 
     private void LoseAReply()
     {
-        diary.Note("the next reply will be lost");
-        game.Transport.LoseNextReply();
+        var action = random.Among(RestartingActions);
+        diary.Note($"the next reply to {action} will be lost");
+        game.Transport.LoseNextReply(action);
     }
 
     private void GoOffline()

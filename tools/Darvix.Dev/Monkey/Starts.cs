@@ -32,7 +32,7 @@ internal static class Starts
         return game;
     }
 
-    private static GameDriver Veteran(string language, int seed, Random random)
+    public static GameDriver Veteran(string language, int seed, Random random)
     {
         var game = GameDriver.AtTitle(language: language, profile: random.OneIn(2) ? "Mina" : null, guides: random.OneIn(2), seed: seed);
         var stars = Instance.galaxyManager.galaxy.Values

@@ -14,7 +14,7 @@ internal sealed class WayHome(GameDriver game, Diary diary)
 
     private static readonly string[] WaysOut = ["no", "back", "close", "cancel", "skip", "ok", "exit", "btnGuest"];
 
-    private static List<UIWindow> Shown => [.. Instance.windowManager.Windows.Where(window => window.Visible)];
+    private static List<UIWindow> Shown => [.. Instance.windowManager.OrNull()?.Windows.Where(window => window.Visible) ?? []];
 
     private bool IsHome => !Sheet.IsAnyOpen && game.Transport.IsIdle && Shown switch
     {
@@ -54,8 +54,8 @@ internal sealed class WayHome(GameDriver game, Diary diary)
 
     private void TapAWayOut()
     {
-        // In a battle, the question is whether to quit.
-        var names = game.Shown<PlayWindow>() is null ? WaysOut : WaysOut.Prepend("yes");
+        // Before and in a battle, the question is whether to quit.
+        var names = Shown.Exists(window => window is ReadyWindow or PlayWindow) ? WaysOut.Prepend("yes") : WaysOut;
         var controls = game.Stage.Controls();
         if (names.SelectMany(name => controls.Where(area => area.Object.Name == name)).FirstOrDefault(GameDriver.CanReach) is { } way)
         {

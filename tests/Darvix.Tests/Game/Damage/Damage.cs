@@ -1,0 +1,78 @@
+using System.Text.Json.Nodes;
+using CsCheck;
+
+namespace Darvix.Tests;
+
+/// <summary>One thing gone wrong with a JSON document. The places are shares of the document, from 0 up to 1.</summary>
+public sealed record Damage(Damage.Kind How, double Place, string Value)
+{
+    private static readonly string[] Values =
+    [
+        "null", "0", "-1", "1", "77", "2147483647", "-2147483648", "1e30", "0.5", "501001", "1001", "[]", "{}", "[null]", "true",
+        "\"\"", "\"x\"", "\"{0}{\"", "\"../..\"", "\"[]\"", "\"[[9]]\"",
+    ];
+
+    public enum Kind
+    {
+        /// <summary>The text ends early.</summary>
+        Cut,
+
+        /// <summary>A member or an entry is gone.</summary>
+        Removed,
+
+        /// <summary>An entry of a list stands there twice.</summary>
+        Doubled,
+
+        Replaced,
+
+        /// <summary>Every member of one name has the same wrong value, so that a short play meets it.</summary>
+        Column,
+    }
+
+    /// <summary>Set DARVIX_DAMAGE_CASES for a longer run.</summary>
+    public static TheoryData<int> Cases =>
+        [.. Enumerable.Range(0, int.TryParse(Environment.GetEnvironmentVariable("DARVIX_DAMAGE_CASES"), out var count) ? count : 14)];
+
+    private static Gen<Damage> Any => Gen.Select(
+        Gen.Frequency((1, Kind.Cut), (4, Kind.Removed), (2, Kind.Doubled), (3, Kind.Replaced), (12, Kind.Column)),
+        Gen.Int[0, 9999],
+        Gen.OneOf(Values),
+        (how, place, value) => new Damage(how, place / 10000.0, value));
+
+    /// <summary>The same number always gives the same damage.</summary>
+    public static Damage Numbered(int number) => Any.Generate(new PCG(1, (ulong)new Random(number).NextInt64()), null, out _);
+
+    /// <param name="where">The path of what was damaged.</param>
+    public string DoneTo(string json, out string where)
+    {
+        var document = JsonNode.Parse(json)!;
+        var places = PlacesIn(document).ToList();
+
+        // By kind of place first, or a long list would take nearly all the damage.
+        var alike = Pick([.. places.GroupBy(place => string.Concat(place.Path.Where(letter => !char.IsDigit(letter))))], Place).ToList();
+        var target = Pick(alike, Place * 97 % 1);
+        where = target.Path;
+        switch (How, target.Parent)
+        {
+            case (Kind.Cut, _): return json[..(int)(json.Length * Place)];
+            case (Kind.Removed, JsonObject parent): parent.RemoveAt(target.Index); break;
+            case (Kind.Removed, JsonArray parent): parent.RemoveAt(target.Index); break;
+            case (Kind.Doubled, JsonArray parent): parent.Add(parent[target.Index]?.DeepClone()); break;
+            case (Kind.Column, _): alike.ForEach(Replace); break;
+            default: Replace(target); break;
+        }
+
+        return document.ToJsonString();
+    }
+
+    private static T Pick<T>(List<T> items, double share) => items[(int)(items.Count * share)];
+
+    private static IEnumerable<Spot> PlacesIn(JsonNode? node) =>
+        (node switch { JsonObject members => members.Select(member => member.Value), JsonArray list => list, _ => [] })
+        .Index()
+        .SelectMany(child => PlacesIn(child.Item).Prepend(new(node!, child.Index, child.Item?.GetPath() ?? "")));
+
+    private void Replace(Spot spot) => spot.Parent[spot.Index] = JsonNode.Parse(Value);
+
+    private sealed record Spot(JsonNode Parent, int Index, string Path);
+}

@@ -1,0 +1,97 @@
+using Darvix.Desktop;
+using Darvix.Dev;
+using Darvix.Platform;
+using Vantrel.Application;
+using Xunit.Abstractions;
+
+namespace Darvix.Tests;
+
+/// <summary>A damaged file may be refused, and what it names may be missed. It must not throw, or leave the player with nothing to tap.</summary>
+public sealed class DamagedContentTests(ITestOutputHelper output)
+{
+    public static TheoryData<int> Cases => Damage.Cases;
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Tables(int number)
+    {
+        using var game = Starts.Veteran("English", number, new Random(number));
+        var tables = Directory.GetFiles(Installation.TableFolder).Order().ToList();
+        game.TableFolder = Directory.CreateDirectory(game.Data.PathOf("tables")).FullName;
+        foreach (var (i, table) in tables.Index())
+        {
+            var text = File.ReadAllText(table);
+            File.WriteAllText(Path.Join(game.TableFolder, Path.GetFileName(table)), i == number % tables.Count ? Harm(text, number) : text);
+        }
+
+        output.WriteLine(Path.GetFileName(tables[number % tables.Count]));
+        game.BackendFaulted = _ => { };
+        PlayAtRandom(game.Restart(), number, seconds: 150);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Preferences(int number)
+    {
+        using var game = GameDriver.AtLobby(profile: "Mina", seed: number).OpenTab("btnPlanet");
+        (Instance.EnableMusic, Instance.EnableSoundEffect) = (false, false);
+        Host.Preferences.SetString(LanguageManager.languageKey, "korean");
+        var file = game.Data.PathOf("preferences.json");
+        PlayAtRandom(game.Restart(() => File.WriteAllText(file, Harm(File.ReadAllText(file), number))), number, seconds: 40);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Maps(int number)
+    {
+        using var game = GameDriver.AtEditor(seed: number);
+        game.Tolerates = IsNoException;
+        FileHelper.CreateDirectoryInDocuments("Map");
+        var map = File.ReadAllText(Battle.FileOf(number % 2 == 0 ? "galaxy_01" : "trauma_1"));
+        FileHelper.writeStringToDocumentsFile(Harm(map, number), "Map/game.json");
+
+        var designer = new Designer(game).Load("game.json");
+        if (!game.HasDialog)
+        {
+            designer.Save("copy").File("testgame").Choose("game.json");
+            PlayAtRandom(game, number, seconds: 40);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Dialogues(int number)
+    {
+        using var battle = Battle.Loaded("galaxy_01");
+        var dialogues = battle.World.entities.getListDrama;
+        battle.World.director.SetStart();
+        battle.WaitUntil(() => dialogues.Count > 0);
+        dialogues[0].Object.Require<EntityDramaScript>().load(Harm($"{Resources.FindText("Drama/drama_galaxy_01")}", number));
+
+        battle.Game.BeforeStep = new Bot { GivesOrders = false }.Step;
+        battle.WaitUntil(() => dialogues.Count == 0);
+    }
+
+    private static bool IsNoException(string fault) => !fault.Contains("Exception");
+
+    private static void PlayAtRandom(GameDriver game, int seed, double seconds)
+    {
+        game.Tolerates = IsNoException;
+        var (paw, painter) = (new Paw(game, new Random(seed), new Diary()), new Sightings());
+        for (var end = Clock.Now + seconds; Clock.Now < end;)
+        {
+            paw.ChangeMood();
+            paw.Act();
+            painter.Look();
+            game.WaitUntil(() => game.Stage.Controls().Exists(GameDriver.CanReach), what: "something to tap");
+        }
+    }
+
+    private string Harm(string json, int number)
+    {
+        var damage = Damage.Numbered(number);
+        var damaged = damage.DoneTo(json, out var where);
+        output.WriteLine($"{damage.How} {where} {damage.Value}");
+        return damaged;
+    }
+}
