@@ -41,6 +41,18 @@ public sealed class Reply(JsonObject members)
     /// <summary>A member's JSON, as the Refresh operations of the player's state take it.</summary>
     public string? Json(string name) => members[name]?.ToJsonString();
 
+    /// <summary>Null also for a member that is no such record, so that the rest of the reply is still applied.</summary>
     public T? Record<T>(string name)
-        where T : class => members[name]?.Deserialize<T>(Options);
+        where T : class
+    {
+        try
+        {
+            return members[name]?.Deserialize<T>(Options);
+        }
+        catch (JsonException error)
+        {
+            Debug.Log($"The reply's \"{name}\" cannot be read: {error.Message}");
+            return null;
+        }
+    }
 }

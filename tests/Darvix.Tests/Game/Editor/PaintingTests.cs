@@ -113,6 +113,19 @@ public sealed class PaintingTests : EditorScene
     }
 
     [Fact]
+    public void TheWheelScrollsAPaletteAndAnotherTabStartsAtItsTop()
+    {
+        Designer.Mode("prop");
+        var view = Game.Find("UIScrollView").Require<ScrollView>();
+        var top = view.Scroll;
+
+        Game.Wheel(WidgetTree.ScreenPointOf(view.Object), -3).Wait(1);
+        Assert.True(view.Scroll > top);
+        Game.Tap("slot/spring").Step();
+        Assert.Equal(top, view.Scroll, tolerance: 0.01);
+    }
+
+    [Fact]
     public void SignsOfNeighbouringSpawnersHangApart()
     {
         Designer.Mode("actionProp").Pick("shot_pin_walk").Paint(Designer.Island(1));
@@ -140,5 +153,15 @@ public sealed class PaintingTests : EditorScene
         Designer.Pick("calm_hope");
         Assert.Equal(["calm_hope"], picked);
         Assert.False(picker.Visible);
+    }
+
+    [Fact]
+    public void TheEmptyUserWindowClosesByItsButton()
+    {
+        var window = Game.Register<UIWindowEditorUserInfo>();
+
+        Game.Windows.Show(window.HWND);
+        Game.Tap("UIWindowEditorUserInfo/exit");
+        Assert.False(window.Visible);
     }
 }

@@ -52,7 +52,7 @@ public class OptionsTests
         Assert.True(game.IsInGame && game.Windows.IsShown(WINDOW_GAME_WAIT));
         game.Wait(0.3);
         Assert.False(game.IsInGame);
-        Assert.Equal(entry, game.WaitForLobby().Tap("btnConfig").TextOf("language"));
+        Assert.Equal(entry, game.WaitForLobby().AssertMatchesBackend().Tap("btnConfig").TextOf("language"));
         Assert.Equal(entry, game.Restart().WaitForLobby().Tap("btnConfig").TextOf("language"));
     }
 

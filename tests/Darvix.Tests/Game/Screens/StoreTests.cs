@@ -130,4 +130,17 @@ public class StoreTests
         Assert.False(game.Tap("btnHeart").Shows(Video));
         Assert.True(game.Tap("btnGem").Shows(Video));
     }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("""{"presentbyads":"lost"}""", true)]
+    public void AVideoHasAReceiptOnlyIfTheReplySpeaksOfItsPresent(string reply, bool hasReceipt)
+    {
+        using var game = GameDriver.AtLobby();
+        game.Transport.AnswerNext(reply, "buybyad");
+
+        game.Tap("wealth/gem").Tap($"{Video}/buy").Wait(5.1).WaitForReplies();
+
+        Assert.Equal(hasReceipt, game.Shown<UIWindowGameBuyItem>() is not null);
+    }
 }
