@@ -44,6 +44,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Plays until the game or the player quits.</summary>
     public void Run()
     {
+        Frame(steps: 1);
+        Preloader.Start(typeof(Game).Assembly);
         var pacer = new FramePacer();
         for (var frame = new Stopwatch(); !Stage.QuitRequested; Stage.FrameTime = (float)frame.Elapsed.TotalSeconds)
         {

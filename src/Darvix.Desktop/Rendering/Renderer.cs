@@ -6,11 +6,14 @@ namespace Darvix.Desktop;
 public sealed class Renderer(GL gl)
 {
     private const uint Samples = 4;
+    private const int SettlingFrames = 12;
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly BatchDrawer drawer = new(gl);
     private SizedParts? parts;
+    private float lastScale;
+    private int framesAtThisSize;
 
     /// <summary>Multisampling. It costs a software renderer a third of its frame, so there it starts off.</summary>
     public bool SmoothsEdges { get; init; } = !SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
@@ -20,7 +23,7 @@ public sealed class Renderer(GL gl)
 
     public void DrawToWindow(Letterbox picture)
     {
-        var sized = PartsFor(picture);
+        var sized = parts is not null && IsResizing(picture) ? parts : PartsFor(picture, drafts: true);
         if (SmoothsEdges)
         {
             DrawOffWindow(sized);
@@ -44,7 +47,7 @@ public sealed class Renderer(GL gl)
     /// <summary>The stage at the size of its screen: rows of red, green, blue and alpha from the bottom.</summary>
     public byte[] Capture()
     {
-        var sized = PartsFor(Letterbox.In(Screen.Width, Screen.Height));
+        var sized = PartsFor(Letterbox.In(Screen.Width, Screen.Height), drafts: false);
         DrawOffWindow(sized);
         var pixels = new byte[Screen.Width * Screen.Height * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, sized.Whole.Framebuffer);
@@ -64,6 +67,7 @@ public sealed class Renderer(GL gl)
 
     private void Draw(SizedParts sized, uint framebuffer, Letterbox area)
     {
+        drawer.Textures.BeginFrame();
         var list = sized.Painter.Paint();
         TriangleCount = list.Vertices.Length / 3;
         drawer.Upload(list.Vertices);
@@ -91,26 +95,33 @@ public sealed class Renderer(GL gl)
         drawer.Draw(from, direction);
     }
 
-    private SizedParts PartsFor(Letterbox picture)
+    /// <summary>While the window's edge is being dragged, what was rasterised for the old size is stretched.</summary>
+    private bool IsResizing(Letterbox picture)
+    {
+        (framesAtThisSize, lastScale) = (picture.Scale == lastScale ? Math.Min(framesAtThisSize + 1, SettlingFrames) : 0, picture.Scale);
+        return framesAtThisSize < SettlingFrames;
+    }
+
+    private SizedParts PartsFor(Letterbox picture, bool drafts)
     {
         if (parts is null || parts.Painter.PixelScale != picture.Scale)
         {
             parts?.Dispose();
             drawer.Textures.ForgetAtlas();
-            parts = new SizedParts(gl, picture);
+            parts = new SizedParts(gl, picture, drafts);
         }
 
         return parts;
     }
 
     /// <summary>All that depends on the size of the picture. A target is made when it is first needed.</summary>
-    private sealed class SizedParts(GL gl, Letterbox picture) : IDisposable
+    private sealed class SizedParts(GL gl, Letterbox picture, bool drafts) : IDisposable
     {
         private const int BlurReduction = 4;
 
         private readonly List<RenderTarget> made = [];
 
-        public ScenePainter Painter { get; } = new(picture.Scale);
+        public ScenePainter Painter { get; } = new(picture.Scale, drafts);
 
         public RenderTarget Whole => field ??= Make(1);
 

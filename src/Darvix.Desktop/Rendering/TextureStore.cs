@@ -6,7 +6,10 @@ namespace Darvix.Desktop;
 /// <summary>The OpenGL copy of each of the engine's textures.</summary>
 internal sealed unsafe class TextureStore(GL gl)
 {
-    private readonly Dictionary<Texture, uint> handles = [];
+    private const int IdleFrames = 10 * Clock.StepsPerSecond;
+
+    private readonly Dictionary<Texture, (uint Handle, long LastFrame)> copies = [];
+    private long frame;
 
     /// <summary>Makes and binds an empty texture.</summary>
     public static uint Create(GL gl, int width, int height)
@@ -24,26 +27,38 @@ internal sealed unsafe class TextureStore(GL gl)
     /// <summary>Binds a texture, after uploading what is new in it.</summary>
     public void Bind(Texture texture)
     {
-        if (!handles.TryGetValue(texture, out var handle))
-        {
-            handles[texture] = handle = Create(gl, texture.Width, texture.Height);
-        }
-
+        var handle = copies.TryGetValue(texture, out var copy) ? copy.Handle : Create(gl, texture.Width, texture.Height);
+        copies[texture] = (handle, frame);
         gl.BindTexture(TextureTarget.Texture2D, handle);
         while (texture.Patches.TryDequeue(out var patch))
         {
+            var (width, height) = ((uint)patch.Width, (uint)patch.Height);
             gl.TexSubImage2D<uint>(
-                TextureTarget.Texture2D, 0, patch.X, patch.Y, (uint)patch.Width, (uint)patch.Height, PixelFormat.Rgba, PixelType.UnsignedByte, patch.Pixels);
+                TextureTarget.Texture2D, 0, patch.X, patch.Y, width, height, PixelFormat.Rgba, PixelType.UnsignedByte, patch.Pixels);
+            patch.Dispose();
+        }
+    }
+
+    /// <summary>Frees the large pictures that have not been shown for a while.</summary>
+    public void BeginFrame()
+    {
+        frame++;
+        foreach (var (texture, copy) in copies)
+        {
+            if (texture.IsExpendable && frame - copy.LastFrame > IdleFrames)
+            {
+                Free(texture);
+            }
         }
     }
 
     /// <summary>Frees the textures that the painter has drawn its sprites and glyphs on.</summary>
-    public void ForgetAtlas()
+    public void ForgetAtlas() => copies.Keys.Where(texture => texture.IsAtlas).ToList().ForEach(Free);
+
+    private void Free(Texture texture)
     {
-        foreach (var (texture, handle) in handles.Where(pair => pair.Key.IsAtlas).ToArray())
-        {
-            gl.DeleteTexture(handle);
-            handles.Remove(texture);
-        }
+        copies.Remove(texture, out var copy);
+        gl.DeleteTexture(copy.Handle);
+        texture.IsLost = true;
     }
 }

@@ -90,6 +90,8 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
             SDL_SetWindowIcon(window, surface);
             SDL_DestroySurface(surface);
         }
+
+        icon.Dispose();
     }
 
     /// <summary>Draws the icon on another thread, which also warms up the SVG reader for the first screen.</summary>

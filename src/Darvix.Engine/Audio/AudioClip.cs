@@ -3,13 +3,16 @@ namespace Darvix.Engine;
 /// <summary>A sound or a piece of music. Its length is known at once; its samples are rendered only when someone will hear them.</summary>
 public sealed class AudioClip : IResource<AudioClip>
 {
+    // A piece of music takes tens of megabytes while it is rendered, so they take turns.
+    private static readonly TaskFactory OneAtATime = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
+
     private readonly Score score;
     private readonly Lazy<Task<Waveform>> rendering;
 
     private AudioClip(Score score)
     {
         this.score = score;
-        rendering = new(() => Task.Run(() => Synthesiser.Render(score)));
+        rendering = new(() => (score.Loops ? OneAtATime : Task.Factory).StartNew(() => Synthesiser.Render(score)));
     }
 
     public static string Extension => ".sound";

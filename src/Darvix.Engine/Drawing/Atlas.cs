@@ -4,29 +4,37 @@ using SkiaSharp;
 namespace Darvix.Engine;
 
 /// <summary>Pictures and glyphs, rasterised at the size at which they are shown and packed onto shared textures.</summary>
-internal sealed class Atlas
+/// <param name="drafts">Whether a large picture is shown coarsely at first, while another thread rasterises it.</param>
+internal sealed class Atlas(bool drafts)
 {
-    private const int PageSize = 2048;
-    private const int LargestPacked = 640;
+    private const int PageSize = 1024;
+    private const int LargestPacked = 384;
+    private const int LargestAtOnce = 256 * 256;
+    private const float DraftScale = 0.2f;
     private const int LargestSide = 2560;
 
     private readonly Dictionary<(Picture, float), Region> pictures = [];
+    private readonly Dictionary<(Picture, float), Task<Texture.Patch>> unfinished = [];
     private readonly Dictionary<(Rune, float, float), (Region, Rect)?> glyphs = [];
-    private Texture page = NewTexture(PageSize, PageSize);
+    private Texture page = NewPage();
+    private Region? white;
     private int x;
     private int shelfTop;
     private int shelfHeight;
 
-    public Atlas() => White = Pack(new(0, 0, 1, 1, [uint.MaxValue]));
-
-    public Region White { get; }
+    public Region White => white ??= Pack(Texture.Patch.Draw(1, 1, canvas => canvas.Clear(SKColors.White)));
 
     public Region Of(Picture picture, float scale)
     {
-        if (!pictures.TryGetValue((picture, scale), out var region))
+        var key = (picture, scale);
+        if (!pictures.TryGetValue(key, out var region) || region.Texture.IsLost)
         {
-            var size = Vector2.Round(picture.Size * Math.Min(scale, LargestSide / Math.Max(picture.Size.X, picture.Size.Y)));
-            pictures[(picture, scale)] = region = Pack(picture.Rasterise(Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y)));
+            pictures[key] = region = Pack(Begin(picture, scale));
+        }
+        else if (unfinished.TryGetValue(key, out var work) && work.IsCompleted)
+        {
+            unfinished.Remove(key);
+            pictures[key] = region = Pack(work.Result);
         }
 
         return region;
@@ -43,21 +51,37 @@ internal sealed class Atlas
         return glyph;
     }
 
-    private static Texture NewTexture(int width, int height) => new(width, height) { IsAtlas = true };
+    private static Texture NewPage() => new(PageSize, PageSize) { IsAtlas = true };
 
     // Each patch repeats its rim one pixel outward, so that filtering never reaches a neighbour.
     private static Texture.Patch WithRim(Texture.Patch patch)
     {
         var (width, height) = (patch.Width + 2, patch.Height + 2);
-        var pixels = new uint[width * height];
+        var rimmed = new Texture.Patch(width, height);
+        var pixels = rimmed.Pixels;
         for (var row = 0; row < height; row++)
         {
-            var source = patch.Pixels.AsSpan(Math.Clamp(row - 1, 0, patch.Height - 1) * patch.Width, patch.Width);
-            source.CopyTo(pixels.AsSpan((row * width) + 1));
+            var source = patch.Pixels.Slice(Math.Clamp(row - 1, 0, patch.Height - 1) * patch.Width, patch.Width);
+            source.CopyTo(pixels[((row * width) + 1)..]);
             (pixels[row * width], pixels[(row * width) + width - 1]) = (source[0], source[^1]);
         }
 
-        return new(0, 0, width, height, pixels);
+        return rimmed;
+    }
+
+    private static Texture.Patch Rasterise(Picture picture, Vector2 size) =>
+        picture.Rasterise(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+
+    private Texture.Patch Begin(Picture picture, float scale)
+    {
+        var size = picture.Size * Math.Min(scale, LargestSide / Math.Max(picture.Size.X, picture.Size.Y));
+        if (!drafts || size.X * size.Y <= LargestAtOnce)
+        {
+            return Rasterise(picture, size);
+        }
+
+        unfinished[(picture, scale)] = Task.Run(() => Rasterise(picture, size));
+        return Rasterise(picture, size * DraftScale);
     }
 
     private (Region, Rect)? Rasterise(Rune rune, float size, float outline)
@@ -83,12 +107,13 @@ internal sealed class Atlas
     {
         if (Math.Max(patch.Width, patch.Height) > LargestPacked)
         {
-            var own = NewTexture(patch.Width, patch.Height);
+            var own = new Texture(patch.Width, patch.Height) { IsAtlas = true, IsExpendable = true };
             own.Patches.Enqueue(patch);
             return Region.Whole(own);
         }
 
         var rimmed = WithRim(patch);
+        patch.Dispose();
         if (x + rimmed.Width > PageSize)
         {
             (x, shelfTop, shelfHeight) = (0, shelfTop + shelfHeight, 0);
@@ -96,10 +121,11 @@ internal sealed class Atlas
 
         if (shelfTop + rimmed.Height > PageSize)
         {
-            (page, x, shelfTop, shelfHeight) = (NewTexture(PageSize, PageSize), 0, 0, 0);
+            (page, x, shelfTop, shelfHeight) = (NewPage(), 0, 0, 0);
         }
 
-        page.Patches.Enqueue(rimmed with { X = x, Y = shelfTop });
+        (rimmed.X, rimmed.Y) = (x, shelfTop);
+        page.Patches.Enqueue(rimmed);
         var topLeft = new Vector2(x + 1, shelfTop + 1);
         (x, shelfHeight) = (x + rimmed.Width, Math.Max(shelfHeight, rimmed.Height));
         return new(page, new((topLeft + new Vector2(0, patch.Height)) / PageSize, (topLeft + new Vector2(patch.Width, 0)) / PageSize));

@@ -1,19 +1,20 @@
 using System.Collections.Concurrent;
 using System.Xml;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Darvix.Engine;
 
-/// <summary>An SVG file below the Sprites folder, known by its name alone. Its drawing is read only when it is first shown.</summary>
+/// <summary>An SVG file below the Sprites folder, known by its name alone. Its drawing is read once, and only when it is needed.</summary>
 public sealed class Picture : IResource<Picture>
 {
     private const string Folder = "Sprites";
 
     private static readonly ConcurrentDictionary<string, ILookup<string, string>> PathsByName = new();
 
-    private readonly string file;
+    private readonly Lazy<SKPicture> drawing;
 
-    private Picture(string file, Vector2 size, Vector4 slice) => (this.file, Size, Slice) = (file, size, slice);
+    private Picture(string file, Vector2 size, Vector4 slice) => (drawing, Size, Slice) = (new(() => Record(file, size)), size, slice);
 
     public static string Extension => ".svg";
 
@@ -52,14 +53,22 @@ public sealed class Picture : IResource<Picture>
         }
     }
 
-    public Texture.Patch Rasterise(int width, int height)
+    /// <summary>Any thread may call this.</summary>
+    public Texture.Patch Rasterise(int width, int height) => Texture.Patch.Draw(width, height, canvas =>
+    {
+        canvas.Scale(width / Size.X, height / Size.Y);
+        canvas.DrawPicture(drawing.Value);
+    });
+
+    internal void ReadDrawing() => _ = drawing.Value;
+
+    // A recording of its own lets the reader go, with the whole document that it holds.
+    private static SKPicture Record(string file, Vector2 size)
     {
         using var svg = new SKSvg();
-        var drawing = svg.Load(file);
-        return Texture.Patch.Draw(width, height, canvas =>
-        {
-            canvas.Scale(width / Size.X, height / Size.Y);
-            canvas.DrawPicture(drawing);
-        });
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(new SKRect(0, 0, size.X, size.Y));
+        svg.Load(file)?.Playback(canvas);
+        return recorder.EndRecording();
     }
 }

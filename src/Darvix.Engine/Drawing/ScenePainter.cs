@@ -9,9 +9,10 @@ public sealed class ScenePainter
     private readonly WidgetPainter widgets;
 
     /// <param name="pixelScale">Pixels of the window to one of the screen.</param>
-    public ScenePainter(float pixelScale)
+    /// <param name="drafts">Whether large pictures may be coarse for their first few frames, so that no frame waits for them.</param>
+    public ScenePainter(float pixelScale, bool drafts = false)
     {
-        var atlas = new Atlas();
+        var atlas = new Atlas(drafts);
         PixelScale = pixelScale;
         models = new(list, atlas, pixelScale);
         widgets = new(list, atlas, pixelScale);

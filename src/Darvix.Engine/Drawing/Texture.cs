@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Darvix.Engine;
@@ -11,6 +12,12 @@ public sealed class Texture(int width, int height)
 
     /// <summary>Part of a painter's atlas, and useless once that painter is gone.</summary>
     public bool IsAtlas { get; init; }
+
+    /// <summary>Holds one large picture, which the painter draws anew once it <see cref="IsLost"/>.</summary>
+    public bool IsExpendable { get; init; }
+
+    /// <summary>Set by the renderer when it has freed its copy.</summary>
+    public bool IsLost { get; set; }
 
     public Queue<Patch> Patches { get; } = new();
 
@@ -29,15 +36,30 @@ public sealed class Texture(int width, int height)
         return texture;
     }
 
-    public sealed record Patch(int X, int Y, int Width, int Height, uint[] Pixels)
+    /// <summary>Pixels outside the managed heap, and their place in a texture. Whoever takes a patch disposes of it.</summary>
+    public sealed class Patch(int width, int height) : IDisposable
     {
+        private readonly SKBitmap bitmap = new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+        public int X { get; internal set; }
+
+        public int Y { get; internal set; }
+
+        public int Width => width;
+
+        public int Height => height;
+
+        public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
+        public void Dispose() => bitmap.Dispose();
+
         internal static Patch Draw(int width, int height, Action<SKCanvas> draw)
         {
-            using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var canvas = new SKCanvas(bitmap);
+            var patch = new Patch(width, height);
+            using var canvas = new SKCanvas(patch.bitmap);
             canvas.Clear();
             draw(canvas);
-            return new(0, 0, width, height, System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()).ToArray());
+            return patch;
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Darvix;
 
@@ -12,6 +13,7 @@ public static class TableJson
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         RespectNullableAnnotations = true,
         Converters = { new NullAsEmpty() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepColumnsOnly } },
     };
 
     /// <summary>The document; null when there is no text, or when the text is no such table.</summary>
@@ -26,6 +28,15 @@ public static class TableJson
         {
             Log.Error($"A table cannot be read: {error.Message}");
             return null;
+        }
+    }
+
+    // A row's computed members lead to the whole scene, every class of which the reader would otherwise study.
+    private static void KeepColumnsOnly(JsonTypeInfo type)
+    {
+        foreach (var computed in type.Properties.Where(property => property.Set is null && property.AssociatedParameter is null).ToArray())
+        {
+            type.Properties.Remove(computed);
         }
     }
 

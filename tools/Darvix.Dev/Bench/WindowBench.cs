@@ -51,7 +51,9 @@ public sealed class WindowBench : IDisposable
     {
         // As in the real program: sounds are rendered, the backend has its own thread, and background work gets real time.
         (game.Mixer, game.Route, game.Advance, pacer) = (new Mixer(), _ => new WorkerTransport(), WatchFrame, new FramePacer());
-        game.AsReturningPlayer().Restart().WaitForLobby().Wait(1);
+        game.AsReturningPlayer().Restart().Step();
+        Preloader.Start(typeof(Game).Assembly);
+        game.WaitForLobby().Wait(1);
         var lobby = Watch(() => game.Wait(WatchedSeconds));
         var popup = Watch(() => game.Tap("btnConfig").Wait(WatchedSeconds));
         game.Back().ToHub();

@@ -12,7 +12,8 @@ public sealed class SpriteRule : IContentRule
             report.Add(file, 1, "A sprite lies below Sprites, under a name that no other has.");
         }
 
-        if (!picture.Rasterise(ProbeSize, ProbeSize).Pixels.Any(pixel => pixel != 0))
+        using var probe = picture.Rasterise(ProbeSize, ProbeSize);
+        if (!probe.Pixels.ContainsAnyExcept(0u))
         {
             report.Add(file, 1, "The sprite draws nothing.");
         }

@@ -12,7 +12,7 @@ internal static class Reverb
     private static readonly int[] DiffuserDelays = [113, 271, 431];
 
     /// <summary>Adds the room's answer to <paramref name="send"/>, which is used up, to the interleaved stereo mix.</summary>
-    public static void Add(float[] send, float[] mix, float decayTime)
+    public static void Add(Span<float> send, Span<float> mix, float decayTime)
     {
         foreach (var delay in DiffuserDelays)
         {
@@ -39,11 +39,11 @@ internal static class Reverb
         }
     }
 
-    private static void Diffuse(float[] samples, int delay)
+    private static void Diffuse(Span<float> samples, int delay)
     {
         var line = new float[delay];
         var head = 0;
-        foreach (ref var sample in samples.AsSpan())
+        foreach (ref var sample in samples)
         {
             var delayed = line[head];
             line[head] = sample + Diffusion * delayed;

@@ -11,11 +11,14 @@ internal static class Synthesiser
     {
         var frames = Waveform.FramesIn(score.Length);
         var lastEnd = score.Notes.Select(note => note.Start + note.Tone.Length).Append(score.Length).Max();
-        var send = new float[Waveform.FramesIn(lastEnd + score.ReverbTime)];
-        var mix = new float[send.Length * Channels];
+        var framesWithTail = Waveform.FramesIn(lastEnd + score.ReverbTime);
+        using var buffer = new SampleBuffer(framesWithTail * (1 + Channels));
+        var send = buffer.Samples[..framesWithTail];
+        var mix = buffer.Samples[framesWithTail..];
+        var scratch = new float[Waveform.FramesIn(score.Notes.Select(note => note.Tone.Length).Append(0).Max())];
         foreach (var notes in score.Notes.GroupBy(note => note.Tone))
         {
-            var samples = Render(notes.Key);
+            var samples = Render(notes.Key, scratch);
             foreach (var note in notes)
             {
                 Place(note, samples, mix, send);
@@ -23,10 +26,10 @@ internal static class Synthesiser
         }
 
         Reverb.Add(send, mix, score.ReverbTime);
-        var sound = mix.AsSpan(0, frames * Channels);
+        var sound = mix[..(frames * Channels)];
         if (score.Loops)
         {
-            WrapAround(mix.AsSpan(sound.Length), sound);
+            WrapAround(mix[sound.Length..], sound);
         }
         else
         {
@@ -36,9 +39,10 @@ internal static class Synthesiser
         return new Waveform(sound, GainFor(score.Loudness, sound));
     }
 
-    private static float[] Render(Tone tone)
+    private static Span<float> Render(Tone tone, float[] scratch)
     {
-        var samples = new float[Waveform.FramesIn(tone.Length)];
+        var samples = scratch.AsSpan(0, Waveform.FramesIn(tone.Length));
+        samples.Clear();
         foreach (var layer in tone.Instrument.Layers)
         {
             new LayerRenderer(layer, tone).AddTo(samples);
@@ -47,7 +51,7 @@ internal static class Synthesiser
         return samples;
     }
 
-    private static void Place(Note note, float[] samples, float[] mix, float[] send)
+    private static void Place(Note note, ReadOnlySpan<float> samples, Span<float> mix, Span<float> send)
     {
         var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
         var (gain, reverb) = (note.Gain, note.Reverb);

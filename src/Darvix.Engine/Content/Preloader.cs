@@ -1,0 +1,51 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Darvix.Engine;
+
+/// <summary>Reads content on other threads before the game asks for it, so that no frame waits for a file to be parsed.</summary>
+public static class Preloader
+{
+    /// <summary>The classes that templates name must be in the <see cref="ComponentCatalog"/> by now.</summary>
+    /// <param name="game">Its code is made ready to run too, like the engine's.</param>
+    public static void Start(Assembly game)
+    {
+        InBackground(() => Prepare(game, typeof(Preloader).Assembly));
+        ReadAll<Template>();
+        ReadAll<AudioClip>();
+        ReadAll<Picture>(picture => picture.ReadDrawing());
+    }
+
+    private static void InBackground(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+
+    /// <summary>Does what the runtime would do at each method's first call: loading the types in it, and compiling it if need be.</summary>
+    private static void Prepare(params Assembly[] assemblies)
+    {
+        var methods = assemblies
+            .SelectMany(assembly => assembly.DefinedTypes)
+            .Where(type => !type.IsAssignableTo(typeof(Delegate)))
+            .SelectMany(type => type.DeclaredMethods.Concat<MethodBase>(type.DeclaredConstructors))
+            .Where(method => method is { IsAbstract: false, ContainsGenericParameters: false });
+        foreach (var method in methods)
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
+
+    private static void ReadAll<T>(Action<T>? finish = null)
+        where T : class, IResource<T> => InBackground(() => Resources.List<T>().ToList().ForEach(path => Read(path, finish)));
+
+    private static void Read<T>(string path, Action<T>? finish)
+        where T : class, IResource<T>
+    {
+        try
+        {
+            var resource = Resources.Require<T>(path);
+            finish?.Invoke(resource);
+        }
+        catch (ContentException)
+        {
+            // Some files are only parts of others. A true mistake is reported to whoever asks for the file.
+        }
+    }
+}
