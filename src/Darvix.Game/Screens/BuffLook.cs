@@ -4,28 +4,31 @@ namespace Darvix;
 
 /// <summary>How the screens present one kind of buff.</summary>
 /// <param name="EntryName">The name of its object in a buff strip.</param>
-public sealed record BuffLook(BuffKind Kind, string Icon, string EntryName, string NameKey)
+/// <param name="Word">What its text keys have in common.</param>
+public sealed record BuffLook(BuffKind Kind, string Icon, string EntryName, string Word)
 {
     /// <summary>The six kinds, in the order in which they are listed.</summary>
     public static IReadOnlyList<BuffLook> All { get; } =
     [
-        new(BuffKind.HealthPoint, "tex_IconHealthPoint", "buffHPMax", "buff_info_health_point"),
-        new(BuffKind.NormalAttack, "tex_IconNormalAttack", "buffNormalAttack", "buff_info_normal_attack"),
-        new(BuffKind.StrongAttack, "tex_IconStrongAttack", "buffSPAttack", "buff_info_strong_attack"),
-        new(BuffKind.CrashDamage, "tex_IconCrash", "buffCrashDamage", "buff_info_crash_damage"),
-        new(BuffKind.DropDamage, "tex_IconDrop", "buffDropDamage", "buff_info_drop_damage"),
-        new(BuffKind.MoveSpeed, "tex_IconMoveSpeed", "buffMoveSpeed", "buff_info_move_speed"),
+        new(BuffKind.HealthPoint, "tex_IconHealthPoint", "buffHPMax", "health_point"),
+        new(BuffKind.NormalAttack, "tex_IconNormalAttack", "buffNormalAttack", "normal_attack"),
+        new(BuffKind.StrongAttack, "tex_IconStrongAttack", "buffSPAttack", "strong_attack"),
+        new(BuffKind.CrashDamage, "tex_IconCrash", "buffCrashDamage", "crash_damage"),
+        new(BuffKind.DropDamage, "tex_IconDrop", "buffDropDamage", "drop_damage"),
+        new(BuffKind.MoveSpeed, "tex_IconMoveSpeed", "buffMoveSpeed", "move_speed"),
     ];
 
     public UIWindowGameBuffInformation.TYPE Type => (UIWindowGameBuffInformation.TYPE)Kind;
 
-    public string DescriptionKey => $"{NameKey}_desc";
+    public string NameKey => $"buff_info_{Word}";
+
+    public string DescriptionKey => $"buff_info_{Word}_desc";
 
     /// <summary>The name of its row on the costume screen and in an accessory's popup.</summary>
     public string StatName => JsonNamingPolicy.CamelCase.ConvertName(Kind.ToString());
 
     /// <summary>The key of its name in an accessory's popup.</summary>
-    public string StatKey => NameKey.Replace("buff_info_", "item_info_buff_");
+    public string StatKey => $"item_info_buff_{Word}";
 
     /// <summary>What the worn accessories give when all their buffs run, in per cent.</summary>
     public float Total => Instance.userManager.getCostume.Buff(Kind, isTotal: true);

@@ -3,6 +3,9 @@ namespace Darvix;
 /// <summary>A list that asks for one row of the main table, and closes on the answer. No scene registers one yet.</summary>
 public abstract class DescriptionPicker : UIWindowGrid
 {
+    /// <summary>All pickers look alike.</summary>
+    public const string TemplateName = "UIWindowEditorSelectDescription";
+
     /// <summary>Told which row was picked.</summary>
     public delegate void SelectDelegate(Description description);
 

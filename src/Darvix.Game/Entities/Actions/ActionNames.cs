@@ -1,7 +1,7 @@
 namespace Darvix;
 
 /// <summary>The table row names that give an action prop its behaviour.</summary>
-internal static class ActionNames
+public static class ActionNames
 {
     public const string CountMat = "action_countMat";
     public const string PinMessage = "action_pinMessage";

@@ -141,7 +141,7 @@ public sealed class PaintingTests : EditorScene
     [InlineData(false)]
     public void APickerListsItsRowsAndAnswersOnce(bool unitsOnly)
     {
-        const string Template = "UIWindowEditorSelectDescription";
+        const string Template = DescriptionPicker.TemplateName;
         DescriptionPicker picker = unitsOnly
             ? Game.Register<UIWindowEditorSelectDescriptionMask>(Template)
             : Game.Register<UIWindowEditorSelectDescriptionWeapon>(Template);

@@ -22,7 +22,7 @@ public sealed partial class LanguageRule : IContentRule
 
     private static IEnumerable<string> MistakesOf(LanguageTable.Row row)
     {
-        foreach (var (language, text) in new[] { ("English", row.english), ("Korean", row.korean), ("Japanese", row.japanese) })
+        foreach (var (language, text) in row.Texts())
         {
             if (string.IsNullOrWhiteSpace(text))
             {

@@ -11,5 +11,8 @@ public sealed class LanguageTable
     public static LanguageTable? Read(CheckReport report) => JsonFile.Read<LanguageTable>(File, report);
 
     /// <summary>One key and its texts.</summary>
-    public sealed record Row(string key = "", string english = "", string korean = "", string japanese = "");
+    public sealed record Row(string key = "", string english = "", string korean = "", string japanese = "")
+    {
+        public (string Language, string Text)[] Texts() => [("English", english), ("Korean", korean), ("Japanese", japanese)];
+    }
 }

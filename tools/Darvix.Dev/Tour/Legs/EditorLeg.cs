@@ -20,7 +20,7 @@ public sealed class EditorLeg : TourLeg
 
     private void Pick()
     {
-        Game.Windows.Show(Game.Register<UIWindowEditorSelectDescriptionMask>("UIWindowEditorSelectDescription").HWND);
+        Game.Windows.Show(Game.Register<UIWindowEditorSelectDescriptionMask>(DescriptionPicker.TemplateName).HWND);
         Visit<UIWindowEditorSelectDescriptionMask>();
         Designer.Pick("calm_hope");
     }
