@@ -45,8 +45,8 @@ public sealed class UsageRuleTests : IDisposable
         Plant("Assets/Resources/Styles/Kit.styles", """<style name="strayStyle" />""", after: "<styles");
         Plant("Assets/Resources/Styles/Kit.styles", """<value name="strayValue" is="1" />""", after: "strayStyle");
         Plant(Texts, """{"key": "desc(stray)"},""", after: "\"language\"");
-        Plant(Table, """{"id": "strayKey", "value": "World/rootWorld"},""", after: "\"prefabs\"");
         Plant(Table, """{"id": 309999, "type": 30, "name": "stray_prop"},""", after: "\"stats_prop\"");
+        Plant(Table, """{"id": "strayKey", "value": "World/rootWorld"},""", after: "\"prefabs\"");
         Plant("Assets/ResourcesExtra/Tables/Galaxy.txt", """{"id": 3999, "type": 30},""", after: "\"stage\"");
 
         AssertFindsWhatWasPlanted(new UnusedContentRule());
