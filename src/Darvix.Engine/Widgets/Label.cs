@@ -6,7 +6,10 @@ namespace Darvix.Engine;
 /// </summary>
 public class Label : Widget
 {
+    private static readonly Vector2 PlatePadding = new(12, 4);
+
     private readonly TextLayout layout = new();
+    private Picture? plate;
 
     /// <summary>Gives the text of a <see cref="Phrase"/>.</summary>
     public static Func<string, string> Translator { get; set; } = key => key;
@@ -32,6 +35,9 @@ public class Label : Widget
     /// <summary>How far a copy in the outline's colour lies below the text.</summary>
     public float Shadow { get; set; }
 
+    /// <summary>The name of a nine-slice picture that lies behind the text and hugs it; empty for none.</summary>
+    public string Plate { get; set => (field, plate) = (value, Picture.Load(value)); } = "";
+
     /// <summary>Whether the text is too long even at its smallest size.</summary>
     public bool Overflows => Layout.Overflows;
 
@@ -42,14 +48,22 @@ public class Label : Widget
 
     private protected TextLayout Layout => layout.Update(Request);
 
-    private protected virtual TextRequest Request => new(Text, FontSize, Size, MaxLines, ReadsTags: true);
+    private protected virtual TextRequest Request =>
+        new(Text, FontSize, Size, MaxLines, ReadsTags: true, IsBalanced: plate is not null || Alignment.X == 0.5f);
 
     protected override Vector2 NaturalSize => Layout.Size;
 
+    private Vector2 Alignment => new Vector2((int)(Align ?? Pivot) % 3, (int)(Align ?? Pivot) / 3) / 2;
+
     internal override void Paint(WidgetPainter painter)
     {
-        var align = (int)(Align ?? Pivot);
-        PaintText(painter, Bounds, new Vector2(align % 3, align / 3) / 2);
+        if (plate is not null && Text != "")
+        {
+            var middle = Bounds.At(Alignment) + (Layout.Size * (new Vector2(0.5f) - Alignment));
+            painter.DrawPicture(plate, Rect.Around(middle, Layout.Size + (2 * PlatePadding)), Vector2.One, Color.White, additive: false);
+        }
+
+        PaintText(painter, Bounds, Alignment);
     }
 
     private protected void PaintText(WidgetPainter painter, Rect bounds, Vector2 align)

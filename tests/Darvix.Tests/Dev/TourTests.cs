@@ -4,15 +4,16 @@ namespace Darvix.Tests;
 
 public sealed class TourTests
 {
-    public static TheoryData<string> Legs => [.. Discover.All<TourLeg>().Select(leg => leg.Name)];
-
-    [Theory]
-    [MemberData(nameof(Legs))]
-    public void EveryLegIsWalkedWithoutAFlaw(string name)
+    [Fact]
+    public void TheLegsVisitEveryWindowWithoutAFlaw()
     {
         var album = new TourAlbum(folder: null);
-        Discover.All<TourLeg>().Single(leg => leg.Name == name).Run(album, "English");
-        Assert.Equal("", string.Join('\n', album.Flaws));
+        var legs = Discover.All<TourLeg>().ToList();
+        legs[0].Run(album, "English");
+        Assert.NotEmpty(album.Unvisited);
+
+        legs[1..].ForEach(leg => leg.Run(album, "English"));
+        Assert.Equal("", string.Join('\n', album.Flaws.Concat(album.Unvisited)));
     }
 
     [Fact]
@@ -24,7 +25,7 @@ public sealed class TourTests
         new SceneObject("lid", dialog.Object).Add(new HitArea { Size = Screen.Size });
         SceneUtil.SetLayerRecursively(dialog.Object, dialog.Object.Layer);
         Assert.Collection(
-            WindowInspector.Flaws(dialog),
+            WindowInspector.Flaws(dialog.Object),
             flaw => Assert.Contains("overflows", flaw),
             flaw => Assert.Contains("lacks a glyph", flaw),
             flaw => Assert.EndsWith("/lid.", flaw));

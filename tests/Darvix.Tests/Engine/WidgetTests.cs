@@ -65,6 +65,18 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(lines, MathF.Round(label.Height / label.FontSize / 1.3f));
     }
 
+    [Theory]
+    [InlineData("背を向けると集まってくる声。", false, "背を向けると|集まってくる声。")]
+    [InlineData("あいうえおかきくけこ。", false, "あいうえおかきくけ|こ。")]
+    [InlineData("あいうえおかきくけこ。", true, "あいうえおか|きくけこ。")]
+    [InlineData("One small step is a step.", true, "One small |step is a step.")]
+    public void Lines_end_after_a_phrase_and_are_evened_out(string text, bool balanced, string expected)
+    {
+        var layout = new TextLayout().Update(new(text, FontSize: 20, new(205, 0), MaxLines: 0, ReadsTags: false, balanced));
+        var lines = layout.Glyphs.GroupBy(glyph => glyph.Line, glyph => glyph.Rune).Select(line => string.Concat(line));
+        Assert.Equal(expected, string.Join('|', lines));
+    }
+
     [Fact]
     public void A_text_field_selects_cuts_pastes_and_keeps_to_one_short_line()
     {

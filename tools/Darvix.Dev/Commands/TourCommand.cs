@@ -26,6 +26,11 @@ public sealed class TourCommand : ICommand
             }
         }
 
+        if (arguments.Text("leg") is null)
+        {
+            album.Flaws.AddRange(album.Unvisited.Select(window => $"No leg visits {window}."));
+        }
+
         album.Flaws.ForEach(Console.WriteLine);
         return new(album.Flaws.Count == 0, $"tour: {album.Pictures.Count} pictures in {language}, {album.Flaws.Count} flaws");
     }

@@ -6,6 +6,9 @@ public abstract class TourLeg
     /// <summary>A result popup is complete only when its OK has appeared.</summary>
     protected const double ResultSettleSeconds = 1.5;
 
+    /// <summary>A reply this late keeps the windows that wait for it on the screen.</summary>
+    protected const double SlowReplySeconds = 2;
+
     private const double SettleSeconds = 0.7;
 
     private TourAlbum album = null!;
@@ -32,6 +35,13 @@ public abstract class TourLeg
     {
         var window = Game.WaitFor<T>();
         Game.Wait(settle);
-        album.Add(Game, variant is null ? typeof(T).Name : $"{typeof(T).Name}-{variant}", WindowInspector.Flaws(window));
+        album.Add(Game, variant is null ? typeof(T).Name : $"{typeof(T).Name}-{variant}", window);
+    }
+
+    /// <summary>As <see cref="Visit"/>, for the sheet of a local service.</summary>
+    protected void VisitSheet(string name)
+    {
+        var sheet = Game.Find(name);
+        album.Add(Game.Wait(SettleSeconds), $"Sheet{name}", sheet);
     }
 }

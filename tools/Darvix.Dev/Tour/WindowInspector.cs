@@ -3,9 +3,9 @@ namespace Darvix.Dev;
 /// <summary>Finds what a player would notice in a window: a text that spills or lacks a glyph, a button that cannot be tapped.</summary>
 public static class WindowInspector
 {
-    public static IEnumerable<string> Flaws(UIWindow window)
+    public static IEnumerable<string> Flaws(SceneObject window)
     {
-        foreach (var label in window.Object.GetAllBelow<Label>().Where(IsSeen))
+        foreach (var label in window.GetAllBelow<Label>().Where(IsSeen))
         {
             if (label.Overflows)
             {
@@ -18,7 +18,7 @@ public static class WindowInspector
             }
         }
 
-        foreach (var button in window.Object.GetAllBelow<Button>().Where(IsSeen).Where(button => !GameDriver.CanReach(button)))
+        foreach (var button in window.GetAllBelow<Button>().Where(IsSeen).Where(button => !GameDriver.CanReach(button)))
         {
             var cover = HitArea.At(GameDriver.PlaceOf(button));
             if (!IsScrolledAway(button, cover))

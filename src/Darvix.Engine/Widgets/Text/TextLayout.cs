@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using static Darvix.Engine.LineBreaks;
 
 namespace Darvix.Engine;
 
@@ -9,8 +10,6 @@ internal sealed class TextLayout
     public const float LineSpacing = 1.3f;
 
     private const float SmallestShare = 0.6f;
-    private const string NeverStartsLine = "、。，．・：；？！）」』】〉》ー〜…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々,.!?:;)%";
-    private const string NeverEndsLine = "（「『【〈《(";
 
     private TextRequest? request;
 
@@ -35,13 +34,6 @@ internal sealed class TextLayout
 
         return this;
     }
-
-    private static bool IsJapanese(Rune rune) => rune.Value is (>= 0x3000 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
-
-    // Korean breaks between words, as English does; Japanese nearly anywhere.
-    private static bool MayBreakBetween(Rune before, Rune after) =>
-        before.Value == ' ' || ((IsJapanese(before) || IsJapanese(after))
-            && !NeverStartsLine.Contains((char)after.Value) && !NeverEndsLine.Contains((char)before.Value));
 
     private void ReadGlyphs(ReadOnlySpan<char> text, bool readsTags)
     {
@@ -68,28 +60,44 @@ internal sealed class TextLayout
         var width = wanted.Box.X > 0 ? wanted.Box.X : float.PositiveInfinity;
         for (FontSize = wanted.FontSize; ; FontSize--)
         {
-            var splitsWord = BreakLines(width);
+            var worstBreak = BreakLines(width);
 
             // The gap between lines is not needed above the first and below the last.
             var inkHeight = Size.Y - (FontSize * (LineSpacing - 1));
             Overflows = (wanted.Box.Y > 0 && inkHeight > wanted.Box.Y + 0.5f) || (wanted.MaxLines > 0 && LineWidths.Count > wanted.MaxLines);
-            if (!(Overflows || splitsWord) || FontSize - 1 < wanted.FontSize * SmallestShare)
+            if (!(Overflows || worstBreak == Quality.InsideWord) || FontSize - 1 < wanted.FontSize * SmallestShare)
             {
+                if (wanted.IsBalanced && LineWidths.Count > 1)
+                {
+                    Balance(width, worstBreak);
+                }
+
                 return;
             }
         }
     }
 
-    /// <returns>Whether a word had to be split.</returns>
-    private bool BreakLines(float width)
+    /// <summary>Narrows the text while that costs no line and no worse break, so that no scrap is left alone on the last line.</summary>
+    private void Balance(float width, Quality worstBreak)
+    {
+        var lines = LineWidths.Count;
+        for (var narrower = Size.X - 1; narrower > 0 && BreakLines(narrower) >= worstBreak && LineWidths.Count == lines;)
+        {
+            (width, narrower) = (narrower, Math.Min(narrower, Size.X) - 1);
+        }
+
+        BreakLines(width);
+    }
+
+    /// <returns>The worst break that had to be made.</returns>
+    private Quality BreakLines(float width)
     {
         var glyphs = CollectionsMarshal.AsSpan(Glyphs);
-        var (x, widest, lineStart, breakAt, splitsWord) = (0f, 0f, 0, 0, false);
+        var (x, widest, lineStart, worst) = (0f, 0f, 0, Quality.Clean);
         LineWidths.Clear();
         for (var i = 0; i < glyphs.Length; i++)
         {
             var rune = glyphs[i].Rune;
-            breakAt = i > lineStart && MayBreakBetween(glyphs[i - 1].Rune, rune) ? i : breakAt;
             (glyphs[i].X, glyphs[i].Line) = (x, LineWidths.Count);
             x += Font.Advance(rune) * FontSize;
             if (rune.Value == '\n')
@@ -98,8 +106,8 @@ internal sealed class TextLayout
             }
             else if (x > width && i > lineStart && rune.Value != ' ')
             {
-                splitsWord |= breakAt <= lineStart;
-                var next = breakAt > lineStart ? breakAt : i;
+                var (next, quality) = BestBreak(lineStart, i);
+                worst = quality < worst ? quality : worst;
                 EndLine(next, glyphs[glyphs[next - 1].Rune.Value == ' ' ? next - 1 : next].X);
                 i = next - 1;
             }
@@ -107,13 +115,26 @@ internal sealed class TextLayout
 
         EndLine(glyphs.Length, x);
         Size = new(widest, LineWidths.Count * FontSize * LineSpacing);
-        return splitsWord;
+        return worst;
 
         void EndLine(int next, float lineWidth)
         {
             LineWidths.Add(lineWidth);
             (x, widest, lineStart) = (0, Math.Max(widest, lineWidth), next);
         }
+    }
+
+    /// <summary>The last of the best places at which the next line can start.</summary>
+    private (int Next, Quality Quality) BestBreak(int lineStart, int overhang)
+    {
+        var best = (Next: overhang, Quality: Quality.InsideWord);
+        for (var i = overhang; i > lineStart; i--)
+        {
+            var quality = Between(Glyphs[i - 1].Rune, Glyphs[i].Rune);
+            best = quality > best.Quality ? (i, quality) : best;
+        }
+
+        return best;
     }
 
     /// <param name="Color">The colour that a tag gave it.</param>

@@ -10,5 +10,7 @@ public sealed class AchievementLeg : TourLeg
     {
         Game.Tap("btnAchievement").Tap("A2001/get").Tap("UIWindowGameGetReward/ok");
         Visit<UIWindowGameAchievement>();
+        Game.Tap("btnService");
+        VisitSheet("Trophies");
     }
 }

@@ -1,8 +1,9 @@
 using Darvix.Backend.State;
+using Vantrel.Application;
 
 namespace Darvix.Dev;
 
-/// <summary>Every constellation, new and with all its stages cleared, and the two offers.</summary>
+/// <summary>Every constellation, new and with all its stages cleared, the two offers, and one battle.</summary>
 public sealed class ConstellationLeg : TourLeg
 {
     internal static void ClearStages(Player player) =>
@@ -14,14 +15,21 @@ public sealed class ConstellationLeg : TourLeg
         Visit<UIWindowGameConstellationReward>();
         Game.Back().TapStar("refresh");
         Visit<UIWindowGameConstellationRefresh>();
-        Game.Back();
+        Game.Tap("btnUnlockAds");
+        VisitSheet("Video");
+        Game.Tap("Video/skip").Dialog.Ok().Back();
 
-        foreach (var figure in Vantrel.Application.Instance.constellationManager.constellation.Values)
+        foreach (var figure in Instance.constellationManager.constellation.Values)
         {
             Visit<UIWindowGameConstellation>(figure.name, settle: 1.2);
             Game.Relaunch(ClearStages).WaitForLobby().OpenTab("btnConstellation");
             Visit<UIWindowGameConstellation>($"{figure.name}-cleared");
             Game.TapStar("reward").Tap("UIWindowGameGetReward/ok").TapStar("refresh").WaitForReplies();
         }
+
+        Game.Wait(1).TapStar(Instance.extraWorldManager.constellation.getStars.Keys.First());
+        Visit<UIWindowGameConstellationInGameReady>(settle: 4);
+        Game.FightBattle();
+        Visit<UIWindowGameConstellationInGameResult>(settle: ResultSettleSeconds);
     }
 }

@@ -15,7 +15,11 @@ public sealed class LobbyLeg : TourLeg
 
     protected override void Walk()
     {
+        Visit<UIWindowLauncherLogin>();
+        Game.Transport.Delay = SlowReplySeconds;
         Game.Tap("btnGuest");
+        Visit<UIWindowLauncherConnection>(settle: SlowReplySeconds * 1.5);
+        Game.Transport.Delay = 0;
         Visit<UIWindowGameMessageFade>(settle: 2);
         var title = Game.WaitFor<UIWindowGameTitle>();
         Game.WaitUntil(() => title.Phase == UIWindowGameTitle.Ctrl.Done);
@@ -38,6 +42,12 @@ public sealed class LobbyLeg : TourLeg
 
         Game.Windows.Find<UIWindowGameShowMessage>()?.ShowSelf(Instance.descriptionManager.getDicDescriptions[FirstMessage]);
         Visit<UIWindowGameShowMessage>();
+        Game.Back().ToHub();
+        Visit<UIWindowGameInPersona>("buffed");
+        Game.TapStar("star_01");
+        Visit<UIWindowGameGalaxyInGameReady>("buffed");
+        Game.StartBattle();
+        Visit<UIWindowGameInGamePlay>("buffed");
     }
 
     private void Spoil(Player player)

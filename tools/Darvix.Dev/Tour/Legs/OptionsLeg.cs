@@ -27,7 +27,9 @@ public sealed class OptionsLeg : TourLeg
 
         Game.Back().Tap("googleAccount");
         Visit<UIWindowGameGoogleAccount>("guest");
-        Game.Tap("btnGoogle").Dialog.Ok().Tap("Profiles/Input").Type("Mina").Tap("create").WaitForLobby().Tap("btnConfig");
+        Game.Tap("btnGoogle").Dialog.Ok();
+        VisitSheet("Profiles");
+        Game.Tap("Profiles/Input").Type("Mina").Tap("create").WaitForLobby().Tap("btnConfig");
         Visit<UIWindowGameConfig>("profile");
         Game.Tap("googleAccount");
         Visit<UIWindowGameGoogleAccount>(settle: PictureSeconds);

@@ -14,7 +14,9 @@ public sealed class StoreLeg : TourLeg
         Game.Back().Tap("Mystery_00004.99/about");
         Visit<UIWindowGameStorePremiumPackageInformation>();
 
-        Game.Back().Tap("Mystery_00002.99/buy").Tap("Checkout/confirm");
+        Game.Back().Tap("Mystery_00002.99/buy");
+        VisitSheet("Checkout");
+        Game.Tap("Checkout/confirm");
         Visit<UIWindowGameBuyItem>("package");
         Game.Back().Tap("Mystery_00004.99/buy").Tap("Checkout/confirm").Tap("ok");
         Visit<UIWindowGameStore>("taken");
@@ -23,7 +25,9 @@ public sealed class StoreLeg : TourLeg
         Visit<UIWindowGameStore>("gems");
         Game.Tap("btnHeart");
         Visit<UIWindowGameStore>("hearts");
+        Game.Transport.Delay = SlowReplySeconds;
         Game.Tap("Heart_00005/buy").Dialog.Yes();
+        Visit<UIWindowWait>();
         Visit<UIWindowGameBuyItem>();
     }
 }
