@@ -6,7 +6,7 @@ namespace Darvix.Desktop;
 /// <summary>The OpenGL copy of each of the engine's textures.</summary>
 internal sealed unsafe class TextureStore(GL gl)
 {
-    private const int IdleFrames = 10 * Clock.StepsPerSecond;
+    private const int IdleFrames = 5 * Clock.StepsPerSecond;
 
     private readonly Dictionary<Texture, (uint Handle, long LastFrame)> copies = [];
     private long frame;

@@ -18,6 +18,7 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(bool hidden = false)
     {
+        NativeHeap.KeepSmall();
         if (hidden && OperatingSystem.IsLinux())
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");

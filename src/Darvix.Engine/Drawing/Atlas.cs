@@ -8,7 +8,8 @@ namespace Darvix.Engine;
 internal sealed class Atlas(bool drafts)
 {
     private const int PageSize = 1024;
-    private const int LargestPacked = 384;
+    private const int ShelfStep = 8;
+    private const int LargestPacked = 256;
     private const int LargestAtOnce = 256 * 256;
     private const float DraftScale = 0.2f;
     private const int LargestSide = 2560;
@@ -16,13 +17,7 @@ internal sealed class Atlas(bool drafts)
     private readonly Dictionary<(Picture, float), Region> pictures = [];
     private readonly Dictionary<(Picture, float), Task<Texture.Patch>> unfinished = [];
     private readonly Dictionary<(Rune, float, float), (Region, Rect)?> glyphs = [];
-    private Texture page = NewPage();
-    private Region? white;
-    private int x;
-    private int shelfTop;
-    private int shelfHeight;
-
-    public Region White => white ??= Pack(Texture.Patch.Draw(1, 1, canvas => canvas.Clear(SKColors.White)));
+    private readonly List<Shelf> shelves = [];
 
     public Region Of(Picture picture, float scale)
     {
@@ -50,8 +45,6 @@ internal sealed class Atlas(bool drafts)
 
         return glyph;
     }
-
-    private static Texture NewPage() => new(PageSize, PageSize) { IsAtlas = true };
 
     // Each patch repeats its rim one pixel outward, so that filtering never reaches a neighbour.
     private static Texture.Patch WithRim(Texture.Patch patch)
@@ -107,33 +100,47 @@ internal sealed class Atlas(bool drafts)
     {
         if (Math.Max(patch.Width, patch.Height) > LargestPacked)
         {
-            var own = new Texture(patch.Width, patch.Height) { IsAtlas = true, IsExpendable = true };
+            var own = new Texture(patch.Width, patch.Height) { IsAtlas = true, IsExpendable = true, IsOpaque = patch.IsOpaque };
             own.Patches.Enqueue(patch);
             return Region.Whole(own);
         }
 
         var rimmed = WithRim(patch);
         patch.Dispose();
-        if (x + rimmed.Width > PageSize)
+        var shelf = ShelfFor(rimmed);
+        (rimmed.X, rimmed.Y) = (shelf.Used, shelf.Top);
+        shelf.Used += rimmed.Width;
+        shelf.Page.Patches.Enqueue(rimmed);
+        var (topLeft, size) = (new Vector2(rimmed.X + 1, rimmed.Y + 1), new Vector2(patch.Width, patch.Height));
+        return new(shelf.Page, new((topLeft + (size * Vector2.UnitY)) / PageSize, (topLeft + (size * Vector2.UnitX)) / PageSize));
+    }
+
+    /// <summary>Patches of about one height share a shelf, so that little room is lost above them.</summary>
+    private Shelf ShelfFor(Texture.Patch patch)
+    {
+        foreach (var shelf in shelves)
         {
-            (x, shelfTop, shelfHeight) = (0, shelfTop + shelfHeight, 0);
+            if (shelf.Used + patch.Width <= PageSize && patch.Height <= shelf.Height && shelf.Height <= (patch.Height * 3 / 2) + ShelfStep)
+            {
+                return shelf;
+            }
         }
 
-        if (shelfTop + rimmed.Height > PageSize)
-        {
-            (page, x, shelfTop, shelfHeight) = (NewPage(), 0, 0, 0);
-        }
-
-        (rimmed.X, rimmed.Y) = (x, shelfTop);
-        page.Patches.Enqueue(rimmed);
-        var topLeft = new Vector2(x + 1, shelfTop + 1);
-        (x, shelfHeight) = (x + rimmed.Width, Math.Max(shelfHeight, rimmed.Height));
-        return new(page, new((topLeft + new Vector2(0, patch.Height)) / PageSize, (topLeft + new Vector2(patch.Width, 0)) / PageSize));
+        var height = (patch.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        shelves.Add(shelves is [.., var last] && last.Top + last.Height + height <= PageSize
+            ? new(last.Page, last.Top + last.Height, height)
+            : new(new Texture(PageSize, PageSize) { IsAtlas = true }, 0, height));
+        return shelves[^1];
     }
 
     /// <param name="Uv">From the lower left corner to the upper right.</param>
     public readonly record struct Region(Texture Texture, Rect Uv)
     {
         public static Region Whole(Texture texture) => new(texture, new(new(0, 1), new(1, 0)));
+    }
+
+    private sealed record Shelf(Texture Page, int Top, int Height)
+    {
+        public int Used { get; set; }
     }
 }

@@ -21,8 +21,14 @@ public sealed class DrawList
 
     internal void Clear()
     {
+        DropTriangles();
+        (camera, Background) = (0, Color.Black);
+    }
+
+    internal void DropTriangles()
+    {
         batches.Clear();
-        (count, camera, Background, BlurredBatches) = (0, 0, Color.Black, null);
+        (count, BlurredBatches) = (0, null);
     }
 
     internal void NextCamera() => camera++;

@@ -23,6 +23,9 @@ public sealed class Picture : IResource<Picture>
     /// <summary>The borders that do not stretch: left, top, right, bottom.</summary>
     public Vector4 Slice { get; }
 
+    /// <summary>White all over, so that it can be drawn as mere colour.</summary>
+    public bool IsPlain { get; private init; }
+
     /// <summary>The paths of all pictures by name; a name should have one.</summary>
     public static ILookup<string, string> Index =>
         PathsByName.GetOrAdd(Resources.Folder, _ => Resources.List<Picture>(Folder).ToLookup(path => Path.GetFileName(path)));
@@ -45,7 +48,8 @@ public sealed class Picture : IResource<Picture>
             using var reader = XmlReader.Create(file);
             reader.MoveToContent();
             var size = ValueText.ParseRows($"{reader["width"]} {reader["height"]}", 2, 2)[0];
-            return new(file, new Vector2(size), new Vector4(ValueText.ParseRows(reader["data-slice"] ?? "0 0 0 0", 4, 4)[0]));
+            var slice = ValueText.ParseRows(reader["data-slice"] ?? "0 0 0 0", 4, 4)[0];
+            return new(file, new Vector2(size), new Vector4(slice)) { IsPlain = reader["data-plain"] == "true" };
         }
         catch (Exception exception) when (exception is XmlException or FormatException)
         {

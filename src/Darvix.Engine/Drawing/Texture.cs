@@ -16,6 +16,8 @@ public sealed class Texture(int width, int height)
     /// <summary>Holds one large picture, which the painter draws anew once it <see cref="IsLost"/>.</summary>
     public bool IsExpendable { get; init; }
 
+    public bool IsOpaque { get; init; }
+
     /// <summary>Set by the renderer when it has freed its copy.</summary>
     public bool IsLost { get; set; }
 
@@ -50,6 +52,8 @@ public sealed class Texture(int width, int height)
         public int Height => height;
 
         public Span<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
+        internal bool IsOpaque => !Pixels.ContainsAnyExceptInRange(0xFF000000, uint.MaxValue);
 
         public void Dispose() => bitmap.Dispose();
 

@@ -6,6 +6,8 @@ namespace Darvix.Engine;
 /// <param name="Color">Four bytes, red first, multiplied by alpha. An alpha of 0 therefore adds light.</param>
 public readonly record struct Vertex(Vector4 Position, Vector2 Uv, uint Color)
 {
+    public static bool IsOpaque(uint color) => color >> 24 == byte.MaxValue;
+
     public static uint Pack(Vector4 color, bool additive)
     {
         color = Vector4.ClampNative(color, Vector4.Zero, Vector4.One);

@@ -30,7 +30,7 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
     /// <summary>Confines the rest of this widget's drawing.</summary>
     public void ClipTo(Rect bounds) => place = place with { Clip = place.Clip.Intersect(bounds.Transformed(place.ToScreen)) };
 
-    public void DrawBox(Rect bounds, Color color) => Quad(bounds, atlas.White, Pack(color));
+    public void DrawBox(Rect bounds, Color color) => Quad(bounds, null, default, Pack(color));
 
     public void DrawTexture(Texture texture, Rect bounds, Color color) => Quad(bounds, Atlas.Region.Whole(texture), Pack(color));
 
@@ -38,6 +38,12 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
     public void DrawPicture(Picture picture, Rect bounds, Vector2 share, Color color, bool additive)
     {
         var shown = bounds with { Max = bounds.At(share) };
+        if (picture.IsPlain)
+        {
+            Quad(shown, null, default, Pack(color, additive));
+            return;
+        }
+
         if (picture.Slice != Vector4.Zero)
         {
             DrawSliced(picture, shown, Pack(color, additive));
@@ -100,14 +106,29 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
 
     private uint Pack(Color color, bool additive = false) => Vertex.Pack(color.Vector * place.Shade, additive);
 
-    private void Quad(Rect bounds, Atlas.Region region, uint color)
+    private void Quad(Rect bounds, Atlas.Region region, uint color) => Quad(bounds, region.Texture, region.Uv, color);
+
+    private void Quad(Rect bounds, Texture? texture, Rect uv, uint color)
     {
-        if (!bounds.IsEmpty)
+        if (bounds.IsEmpty)
         {
-            list.AddQuad(Corner(new(0, 0)), Corner(new(1, 0)), Corner(new(1, 1)), Corner(new(0, 1)), DrawPass.Overlay, region.Texture, place.Clip);
+            return;
         }
 
+        // Without a GPU every layer over the whole screen costs milliseconds, so what an opaque backdrop hides is not drawn.
+        var hidesAll = texture is { IsOpaque: true } && Vertex.IsOpaque(color) && FillsScreen(bounds);
+        if (hidesAll)
+        {
+            list.DropTriangles();
+        }
+
+        var pass = hidesAll ? DrawPass.Ground : DrawPass.Overlay;
+        list.AddQuad(Corner(new(0, 0)), Corner(new(1, 0)), Corner(new(1, 1)), Corner(new(0, 1)), pass, texture, place.Clip);
+
         Vertex Corner(Vector2 at) =>
-            new(new((Vector2.Transform(bounds.At(at), place.ToScreen) * 2 / Screen.Size) - Vector2.One, 0, 1), region.Uv.At(at), color);
+            new(new((Vector2.Transform(bounds.At(at), place.ToScreen) * 2 / Screen.Size) - Vector2.One, 0, 1), uv.At(at), color);
     }
+
+    private bool FillsScreen(Rect bounds) =>
+        place.ToScreen is { M12: 0, M21: 0 } && bounds.Transformed(place.ToScreen).Intersect(place.Clip).Size == Screen.Size;
 }
