@@ -1,4 +1,6 @@
-namespace Darvix.Tests;
+using Darvix.Dev;
+
+namespace Darvix.Tests.Engine;
 
 public sealed class PainterTests : IDisposable
 {
