@@ -22,6 +22,27 @@ public sealed class WholeBattleTests
     }
 
     [Fact]
+    public void EachLessonOfTheFirstBattleWaitsForOneTapOnThePlaceThatItPointsAt()
+    {
+        using var battle = Battle.Loaded("galaxy_01");
+        battle.Play(10);
+        while (battle.Game.TryWaitUntil(() => battle.Game.Shows("next"), 5))
+        {
+            battle.Game.Tap("next");
+        }
+
+        foreach (var pin in (string[])["shot_pin_walk", "shot_pin_attack"])
+        {
+            battle.Wait(20);
+            Assert.Equal(0, battle.Count(Director.Stats.STATS_INGAME.DIE_ENEMY));
+            var spawner = battle.World.entities.getListShots.Single(shot => shot.description.name == pin);
+            battle.Tap(battle.PointOf(spawner.Tile));
+        }
+
+        battle.WaitUntil(() => battle.Count(Director.Stats.STATS_INGAME.DIE_ENEMY) > 0);
+    }
+
+    [Fact]
     public void MostStepsOfACrowdedBattleMakeNoGarbage()
     {
         using var battle = Battle.Loaded(new Sketch(4).Tile(Landing, 0, 0).Wave());
