@@ -13,6 +13,7 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(bool authoring = false)
     {
         var data = new DataFolder(DataFolder.DefaultRoot);
+        Own(data.Claim());
         Own(new LogFile(data.PathOf("log.txt")));
         Window = Own(new GameWindow());
         Renderer = new Renderer(Window.Gl);

@@ -10,7 +10,9 @@ namespace Darvix.Platform;
 /// <param name="allowSleep">Lets the screen dim, or keeps it lit.</param>
 public sealed class SystemDevice(DataFolder data, string? languageCode, Action<string> openLink, Action<bool> allowSleep) : IDevice
 {
-    public string Id { get; } = ReadOrMakeId(data.PathOf("device-id"), data.PathOf("device-id.spare"));
+    public const string IdFile = "device-id";
+
+    public string Id { get; } = ReadOrMakeId(data.PathOf(IdFile), data.PathOf($"{IdFile}.spare"));
 
     public string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
 

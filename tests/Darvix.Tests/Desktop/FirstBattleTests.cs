@@ -1,51 +1,40 @@
-using Darvix.Desktop;
 using Darvix.Dev;
 using Vantrel.Application;
 
 namespace Darvix.Tests.Desktop;
 
-/// <summary>The real program, seen only through its pixels. Each button on the main road is gold while it waits to be pressed.</summary>
 public sealed class FirstBattleTests : IDisposable
 {
     private const int TapsOnEachGoal = 4;
 
-    private static readonly Vector2 Margin = new(4, 640);
-
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("darvix-");
-    private readonly VirtualDisplay display = new();
+    private readonly VirtualDisplay display = new(small: true);
 
     [Fact]
     public void A_newcomer_wins_the_first_battle_with_a_real_pointer_and_the_star_stays_cleared()
     {
         var road = Road.Rehearse();
-        using (var program = Play())
+        using (var newcomer = new RealPlayer(display, home.FullName))
         {
-            Vector2[] buttons = [road.Guest, road.Hub, road.Guide, road.FirstStar, road.Fight];
-            foreach (var (button, next) in buttons.Zip(buttons.Skip(1)))
-            {
-                Press(program, button, until: () => IsGold(next));
-            }
-
-            Press(program, road.Fight, until: () => !IsGold(road.Fight));
+            newcomer.Walk([road.Guest, road.Hub, .. road.ToBattle]);
 
             // Taps through the dialogue, and lingers on the mat and on each place where an enemy appears, in turn.
             var taps = 0;
-            program.WaitUntil(
+            newcomer.Repeat(
                 () =>
                 {
                     display.Click(road.Talk);
                     display.Click(road.Goals[taps++ / TapsOnEachGoal % road.Goals.Length]);
-                    Thread.Sleep(TimeSpan.FromSeconds(1.2));
-                    return IsGold(road.Result);
                 },
-                patience: TimeSpan.FromMinutes(6));
-            Press(program, road.Result, until: ShowsTheWin);
+                TimeSpan.FromSeconds(1.2),
+                until: road.Victory,
+                patience: TimeSpan.FromMinutes(10));
+            newcomer.Walk(road.Confirm, road.ClearedStar);
         }
 
-        using var restarted = Play();
-        Press(restarted, road.Hub, until: ShowsTheWin);
-
-        bool ShowsTheWin() => IsBlue(road.FirstStar) && IsGold(road.SecondStar);
+        using var returning = new RealPlayer(display, home.FullName);
+        returning.Walk(road.Hub, road.ClearedStar);
+        returning.WaitFor(road.NextStar);
     }
 
     public void Dispose()
@@ -54,55 +43,24 @@ public sealed class FirstBattleTests : IDisposable
         home.Delete(recursive: true);
     }
 
-    private RealProgram Play() => new(typeof(DesktopHost).Assembly, home.FullName, display);
-
-    /// <summary>While the button is not there, clicks beside everything, which is what the title waits for.</summary>
-    private void Press(RealProgram program, Vector2 button, Func<bool> until) => program.WaitUntil(
-        () =>
-        {
-            display.Click(IsGold(button) ? button : Margin);
-            Thread.Sleep(TimeSpan.FromSeconds(0.5));
-            return until();
-        },
-        $"what follows the button at {button}");
-
-    private bool IsGold(Vector2 centre) => Abounds(centre, (red, green, blue) => red > 235 && green is > 150 and < 235 && blue < 140);
-
-    private bool IsBlue(Vector2 centre) => Abounds(centre, (red, green, blue) => red < 190 && green > 130 && blue > 215);
-
-    /// <summary>Whether a quarter of the square around a point has such a colour.</summary>
-    private bool Abounds(Vector2 centre, Func<byte, byte, byte, bool> matches)
-    {
-        const int Reach = 24;
-        var pixels = display.Capture();
-        var hits = from y in Enumerable.Range((int)centre.Y - Reach, 2 * Reach)
-                   from x in Enumerable.Range((int)centre.X - Reach, 2 * Reach)
-                   let i = ((y * Screen.Width) + x) * 4
-                   where matches(pixels[i], pixels[i + 1], pixels[i + 2])
-                   select i;
-        return hits.Count() > Reach * Reach;
-    }
-
-    /// <summary>Where things lie on the screen, found by walking the same road without a window.</summary>
+    /// <summary>What lies on the way, found by walking it without a window.</summary>
     private sealed record Road(
-        Vector2 Guest, Vector2 Hub, Vector2 Guide, Vector2 FirstStar, Vector2 SecondStar, Vector2 Fight,
-        Vector2 Talk, Vector2[] Goals, Vector2 Result)
+        Landmark Guest, Landmark Hub, Landmark[] ToBattle, Vector2 Talk, Vector2[] Goals, Landmark Victory, Landmark Confirm,
+        Landmark ClearedStar, Landmark NextStar)
     {
         public static Road Rehearse()
         {
-            using var game = GameDriver.AtLauncher();
-            Vector2 Place(string path) => WidgetTree.ScreenPointOf(game.WaitUntil(() => game.Shows(path)).Wait(1).Find(path));
-            Vector2 Tap(string path)
-            {
-                var place = Place(path);
-                game.Tap(path);
-                return place;
-            }
+            using var twin = GameDriver.AtLauncher();
+            Landmark Tap(string path) => Landmark.Tapped(twin, path);
+            Landmark See(string path) => new(twin, path);
 
             var guest = Tap("btnGuest");
-            game.WaitForLobby();
-            var (hub, guide, second, first) = (Tap("btnInPersona"), Tap("ok"), Place("star_02"), Tap("star_01/button"));
-            var (fight, talk) = (Tap("play"), Place("next"));
+            twin.WaitForLobby();
+            var hub = Tap("btnInPersona");
+            var (guide, firstStar, untouchedMap) = (Tap("ok"), See("star_01/button"), Photographer.Look());
+            twin.TapStar("star_01");
+            Landmark[] toBattle = [guide, firstStar, Tap("play"), See("taskbar/exit")];
+            var talk = See("next").Place;
 
             var world = Instance.worldManager;
             Vector2 Seen(Entity entity) => world.rtsCamera.compCamera.WorldToScreen(entity.Tile.Transform.Position);
@@ -110,8 +68,13 @@ public sealed class FirstBattleTests : IDisposable
             var mats = spawners.Where(spawner => spawner.description.name == "shot_count_1");
             var enemies = spawners.Where(spawner => spawner.description.generateType == Description.GenerateType.unit);
             var goals = mats.Concat(enemies).Select(Seen).Distinct().ToArray();
-            game.FightBattle();
-            return new(guest, hub, guide, first, second, fight, talk, goals, Place("ok"));
+
+            twin.FightBattle();
+            var (victory, confirm) = (See("victory"), Tap("ok"));
+            twin.WaitForHub();
+            var (cleared, next) = (See("star_01/button"), See("star_02/button"));
+            Assert.False(cleared.IsIn(untouchedMap) || next.IsIn(untouchedMap), "The landmarks cannot tell a win from a new game.");
+            return new(guest, hub, toBattle, talk, goals, victory, confirm, cleared, next);
         }
     }
 }

@@ -10,6 +10,16 @@ public static class Photographer
 
     public static byte[] Capture() => Renderer.Capture();
 
+    public static Snapshot Look()
+    {
+        var pixels = Capture();
+        return (x, y) =>
+        {
+            var at = ((y * Screen.Width) + x) * 4;
+            return new(pixels[at], pixels[at + 1], pixels[at + 2]);
+        };
+    }
+
     /// <summary>Writes captures side by side into a PNG file; several are shrunk to half their size.</summary>
     public static void Save(string file, params IReadOnlyList<byte[]> captures)
     {

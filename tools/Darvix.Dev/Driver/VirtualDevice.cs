@@ -5,7 +5,7 @@ namespace Darvix.Dev;
 /// <summary>The device of a run without a window. It opens nothing, and remembers what it was asked to open.</summary>
 public sealed class VirtualDevice : IDevice
 {
-    public string Id { get; set; } = "virtual-device";
+    public string Id { get; set; } = "0123456789abcdef0123456789abcdef";
 
     public string Model => "Virtual device";
 

@@ -14,13 +14,13 @@ public sealed class RealProgram : IDisposable
     private readonly Process process;
 
     public RealProgram(Assembly program, string dataFolder, VirtualDisplay? display, params string[] arguments)
+        : this(Launch(program, dataFolder, display, arguments))
     {
-        process = Process.Start(new ProcessStartInfo("dotnet", [program.Location, .. arguments])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DARVIX_HOME"] = dataFolder, ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "en_US.UTF-8" },
-        })!;
+    }
+
+    public RealProgram(ProcessStartInfo launch)
+    {
+        process = Process.Start(launch)!;
         process.OutputDataReceived += Keep;
         process.ErrorDataReceived += Keep;
         process.BeginOutputReadLine();
@@ -29,6 +29,15 @@ public sealed class RealProgram : IDisposable
 
     /// <summary>All that it has printed so far.</summary>
     public IReadOnlyCollection<string> Lines => lines;
+
+    /// <summary>How a program is started, for a caller who has something to change.</summary>
+    public static ProcessStartInfo Launch(Assembly program, string dataFolder, VirtualDisplay? display, params string[] arguments) =>
+        new("dotnet", [program.Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DARVIX_HOME"] = dataFolder, ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "en_US.UTF-8" },
+        };
 
     public int WaitForExit(TimeSpan? patience = null)
     {

@@ -4,20 +4,23 @@ using Darvix.Desktop;
 
 namespace Darvix.Dev;
 
-/// <summary>An X server of its own with a real pointer and keyboard, on which the game's window opens at 720 x 1280.</summary>
+/// <summary>An X server of its own, with a real pointer and keyboard.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private const int Width = 1024;
-    private const int Height = 1440;
-
-    private static readonly Letterbox Window = new((Width - Screen.Width) / 2, (Height - Screen.Height) / 2, Screen.Width, Screen.Height);
-
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("darvix-display-");
     private readonly Process server;
+    private readonly int width;
+    private readonly int height;
+    private readonly Letterbox window;
 
-    public VirtualDisplay()
+    /// <param name="small">Has the game's window open at 360 x 640, which is far cheaper to draw than 720 x 1280.</param>
+    public VirtualDisplay(bool small = false)
     {
-        string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName];
+        (width, height) = small ? (512, 712) : (1024, 1440);
+        var (wide, high) = small ? (Screen.Width / 2, Screen.Height / 2) : (Screen.Width, Screen.Height);
+        window = new((width - wide) / 2, (height - high) / 2, wide, high);
+
+        string[] options = ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", folder.FullName];
         server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         Name = $":{server.StandardOutput.ReadLine() ?? throw new DevException($"Xvfb: {server.StandardError.ReadToEnd()}")}";
         server.BeginErrorReadLine();
@@ -43,18 +46,30 @@ public sealed class VirtualDisplay : IDisposable
         tool.WaitForExit();
     }
 
-    /// <summary>What the display shows where the window is, in the form of <see cref="Photographer.Capture"/>.</summary>
-    public byte[] Capture()
+    /// <summary>What the display shows now where the window is.</summary>
+    public Snapshot Look()
     {
         // The server keeps its picture in an XWD file: a header, a colour table, then rows of BGRX from the top.
         var dump = File.ReadAllBytes(DumpFile);
         var start = BinaryPrimitives.ReadInt32BigEndian(dump) + (BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76)) * 12);
-        var pixels = new byte[Screen.Width * Screen.Height * 4];
-        for (var i = 0; i < Screen.Width * Screen.Height; i++)
+        return (x, y) =>
         {
-            var (y, x) = Math.DivRem(i, Screen.Width);
-            var source = start + ((((Height - 1 - Window.Y - y) * Width) + Window.X + x) * 4);
-            (pixels[i * 4], pixels[(i * 4) + 1], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) = (dump[source + 2], dump[source + 1], dump[source], 255);
+            var pixel = window.ToPixel(new(x, y));
+            var at = start + ((((height - 1 - (int)pixel.Y) * width) + (int)pixel.X) * 4);
+            return new(dump[at + 2], dump[at + 1], dump[at]);
+        };
+    }
+
+    /// <summary>The same in the form of <see cref="Photographer.Capture"/>.</summary>
+    public byte[] Capture()
+    {
+        var picture = Look();
+        var pixels = new byte[Screen.Width * Screen.Height * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var (y, x) = Math.DivRem(i / 4, Screen.Width);
+            var colour = picture(x, y);
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)colour.X, (byte)colour.Y, (byte)colour.Z, byte.MaxValue);
         }
 
         return pixels;
@@ -65,7 +80,7 @@ public sealed class VirtualDisplay : IDisposable
     {
         using var dump = File.OpenHandle(DumpFile, share: FileShare.ReadWrite);
         Span<byte> color = stackalloc byte[3];
-        RandomAccess.Read(dump, color, RandomAccess.GetLength(dump) - (((Height / 2 * Width) + (Width / 2)) * 4));
+        RandomAccess.Read(dump, color, RandomAccess.GetLength(dump) - (((height / 2 * width) + (width / 2)) * 4));
         return color.ContainsAnyExcept((byte)0);
     }
 
@@ -78,5 +93,5 @@ public sealed class VirtualDisplay : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private static string MoveTo(Vector2 point) => $"mousemove {(int)Window.ToPixel(point).X} {Height - (int)Window.ToPixel(point).Y}";
+    private string MoveTo(Vector2 point) => $"mousemove {(int)window.ToPixel(point).X} {height - (int)window.ToPixel(point).Y}";
 }

@@ -23,7 +23,7 @@ public class SignInTests
         var wealth = OpenPresent(game.WaitForGame());
         Assert.Equal(
             $$$"""{"version":"{{{Vantrel.Application.Instance.BUNDLE_VERSION}}}","pattern":"connection","param":"""
-            + """{"auth":"guest","id":"virtual-device","utype":"A","action":"login"}}""",
+            + """{"auth":"guest","id":"0123456789abcdef0123456789abcdef","utype":"A","action":"login"}}""",
             game.Transport.Sent[0].ToJsonString());
 
         Assert.Equal(wealth, Wealth(game.Restart().WaitForGame()));

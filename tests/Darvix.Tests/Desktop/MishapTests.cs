@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Darvix.Dev;
+
+namespace Darvix.Tests.Desktop;
+
+/// <summary>What the machine can do to the real program.</summary>
+public sealed class MishapTests : IDisposable
+{
+    private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("darvix-");
+    private readonly VirtualDisplay display = new(small: true);
+
+    [Theory]
+    [InlineData("DARVIX_HOME", "/dev/null/home", "Cannot write to the data folder /dev/null/home")]
+    [InlineData("DISPLAY", null, "a window")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]
+    public void A_machine_that_it_cannot_run_on_is_told_in_one_line(string variable, string? value, string expected)
+    {
+        var launch = RealPlayer.Launch(home.FullName, display);
+        launch.Environment[variable] = value;
+        AssertRefused(launch, expected);
+    }
+
+    [Fact]
+    public void A_second_copy_is_turned_away_before_it_touches_the_first_ones_files()
+    {
+        var errand = new Errand();
+        errand.Start.CopyTo(home.FullName);
+        using var first = new RealPlayer(display, home.FullName);
+        first.WaitFor(errand.Road[0]);
+
+        // A copy that read these preferences would set them aside, and begin a new log to say so.
+        string[] files = [Path.Join(home.FullName, "preferences.json"), Path.Join(home.FullName, "log.txt")];
+        Array.ForEach(files, file => File.WriteAllText(file, "the first copy's"));
+        AssertRefused(RealPlayer.Launch(home.FullName, display), "Another copy");
+        AssertRefused(RealPlayer.Launch(home.FullName, display, "--editor"), "Another copy");
+
+        Assert.All(files, file => Assert.Equal("the first copy's", File.ReadAllText(file)));
+        first.Walk([.. errand.Road.TakeWhile(step => step != errand.Bought), errand.Bought]);
+    }
+
+    [SmallDiskFact]
+    public void A_full_disk_is_explained_and_costs_only_the_action_that_it_refused()
+    {
+        var errand = new Errand();
+        var toPurchase = errand.Road.TakeWhile(step => step != errand.Bought).ToArray();
+        var (apology, ok) = RehearseFailedSave();
+        using var disk = new SmallDisk();
+        errand.Start.CopyTo(disk.Outside);
+        var before = errand.Start.PlayerIn(disk.Outside).Wealth;
+        ProcessStartInfo Launch() => disk.Admit(RealPlayer.Launch(disk.Inside, display));
+
+        disk.Fill();
+        AssertRefused(Launch(), "is full");
+
+        disk.Free();
+        using var player = new RealPlayer(display, Launch());
+        player.Walk(toPurchase);
+        disk.Fill();
+        player.Walk(toPurchase[^1], apology);
+
+        disk.Free();
+        player.Walk([ok, .. toPurchase, errand.Bought]);
+        Assert.Equal(0, errand.Audit(before, errand.Start.PlayerIn(disk.Outside).Wealth, [errand.Bought]));
+    }
+
+    [Fact]
+    public void Killed_in_play_it_starts_again_with_all_that_it_acknowledged()
+    {
+        var kill = new KillCommand();
+        Assert.DoesNotContain("all 0 ", kill.Run(new Arguments(["--times", "3"], kill.Usage)).Summary);
+    }
+
+    public void Dispose()
+    {
+        display.Dispose();
+        home.Delete(recursive: true);
+    }
+
+    private static void AssertRefused(ProcessStartInfo launch, string expected)
+    {
+        using var program = new RealProgram(launch);
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains(expected, Assert.Single(program.Lines));
+    }
+
+    private static (Landmark Apology, Landmark Ok) RehearseFailedSave()
+    {
+        using var twin = GameDriver.AtLobby();
+        twin.Transport.RefuseNext((int)AWSManager.ERROR_CODE.USER_INFO_INVALID_GET_DATA, "buy");
+        twin.Tap("btnStore").Tap("btnHeart").Tap("Heart_00005/buy").Tap("yes");
+        return (new(twin, "UIWindowMessageOK/message"), new(twin, "UIWindowMessageOK/ok"));
+    }
+}

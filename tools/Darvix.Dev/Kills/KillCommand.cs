@@ -1,0 +1,42 @@
+namespace Darvix.Dev;
+
+/// <summary>Shows that the real game survives being killed. A long run is shared among data folders that are played side by side.</summary>
+public sealed class KillCommand : ICommand
+{
+    private const int DefaultTimes = 100;
+    private const int KillsForAFolder = 20;
+
+    public string Usage => "kill [--times N] [--seed N]";
+
+    public string Purpose => "Kills the real game at random moments of play. It must start again with every action that it acknowledged.";
+
+    public Verdict Run(Arguments arguments)
+    {
+        var (times, seed) = (arguments.Number("times", DefaultTimes), arguments.Number("seed", 1));
+        if (times < 1)
+        {
+            throw new DevException("It takes at least one kill.");
+        }
+
+        var errand = new Errand();
+        var shares = Enumerable.Range(1, times).Chunk(KillsForAFolder)
+            .Select(kills => Task.Run(() => Kill(errand, kills, (seed * times) + kills[0])));
+        var runs = Task.WhenAll(shares).GetAwaiter().GetResult();
+        return new(
+            true,
+            $"kill: started again after {times} kills, with all {runs.Sum(run => run.Acknowledged)} acknowledged actions kept "
+            + $"and {runs.Sum(run => run.Unacknowledged)} more stored whole");
+    }
+
+    private static (int Acknowledged, int Unacknowledged) Kill(Errand errand, int[] kills, int seed)
+    {
+        using var run = new KillRun(errand, seed);
+        foreach (var number in kills)
+        {
+            Console.WriteLine($"{number,3}: killed {run.PlayAndKill()}");
+        }
+
+        run.ReachLobby();
+        return (run.Acknowledged, run.Unacknowledged);
+    }
+}
