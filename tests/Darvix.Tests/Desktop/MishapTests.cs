@@ -88,6 +88,7 @@ public sealed class MishapTests : IDisposable
         using var twin = GameDriver.AtLobby();
         twin.Transport.RefuseNext((int)AWSManager.ERROR_CODE.USER_INFO_INVALID_GET_DATA, "buy");
         twin.Tap("btnStore").Tap("btnHeart").Tap("Heart_00005/buy").Tap("yes");
-        return (new(twin, "UIWindowMessageOK/message"), new(twin, "UIWindowMessageOK/ok"));
+        Assert.StartsWith(twin.Text("error_saved_game"), twin.Dialog.Message);
+        return (new(twin, "UIWindowGameMessageOK/message"), new(twin, "UIWindowGameMessageOK/ok"));
     }
 }

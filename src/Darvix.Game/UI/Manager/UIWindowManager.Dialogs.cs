@@ -10,6 +10,7 @@ public sealed partial class UIWindowManager
     {
         [1020] = "error_maintenance",
         [1045] = "error_login",
+        [2051] = "error_saved_game",
         [2100] = "error_cookie",
         [2101] = "error_cookie_expired",
     };
