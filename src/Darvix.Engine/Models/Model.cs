@@ -10,6 +10,9 @@ public class Model : Component
 
     public Color Tint { get => Material.Tint; set => Material.Tint = value; }
 
+    /// <summary>How much of the tint shows, from 0 to 1. A lower share keeps a flash from bleaching the shapes.</summary>
+    public float TintShare { get; set; } = 1;
+
     public Color Color { get => Material.Color; set => Material.Color = value; }
 
     /// <summary>Opacity apart from the material, so that an animation and the game's fades do not undo each other.</summary>
@@ -24,7 +27,8 @@ public class Model : Component
     /// <summary>The extent of the mesh at the object's scale.</summary>
     public Vector3 Extent => Mesh.Size * Transform.Scale;
 
-    internal virtual Vector4 Shade => Material.Color.Vector * Material.Tint.Vector * new Vector4(2, 2, 2, 2 * Alpha);
+    internal virtual Vector4 Shade =>
+        Material.Color.Vector * Vector4.Lerp(Material.NeutralTint.Vector, Tint.Vector, TintShare) * new Vector4(2, 2, 2, 2 * Alpha);
 
     internal virtual void Paint(ModelPainter painter) => painter.Add(this, Placement(painter), Shade);
 

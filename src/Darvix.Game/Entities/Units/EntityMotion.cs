@@ -60,7 +60,7 @@ public sealed partial class EntityMotion : UnitComponent
     public override void OnCreate()
     {
         animator = Object.Get<Animator>();
-        SetAnimationController(SceneUtil.LoadAnimationControllerFromResource(description.type, description.strUnitType));
+        SetAnimationController(SceneUtil.AnimationsOf(description));
     }
 
     public void SetAnimationController(AnimatorController? controller)

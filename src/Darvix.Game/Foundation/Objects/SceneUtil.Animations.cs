@@ -2,6 +2,11 @@ namespace Darvix;
 
 public static partial class SceneUtil
 {
+    /// <summary>A unit's own body animations if it has any, or else those of its class.</summary>
+    public static AnimatorController? AnimationsOf(Description unit) =>
+        Resources.Find<AnimatorController>(RESOURCE_PATH_ANIMATION_BASIC_CONTROL + unit.name)
+        ?? LoadAnimationControllerFromResource(unit.type, unit.strUnitType);
+
     /// <summary>The body animations of a unit's kind and class.</summary>
     public static AnimatorController? LoadAnimationControllerFromResource(Description.Type type, string name)
     {

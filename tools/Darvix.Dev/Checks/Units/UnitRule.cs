@@ -7,6 +7,7 @@ public sealed class UnitRule : IContentRule
     private const double ShortestFollowThrough = 3 * Clock.DeltaTime;
 
     private const double ShortestBowCycle = 0.75;
+    private const int LargestSightCircle = 3;
 
     private static readonly string[] BodyParts = ["character_01", "Bip001", "MaskBone_01", "dummyUI"];
 
@@ -67,7 +68,7 @@ public sealed class UnitRule : IContentRule
         {
             var body = Resources.Require<Template>(path).Instantiate();
             var mistakes = BodyMistakes(body, unit).ToList();
-            if (mistakes.Count == 0 && SceneUtil.LoadAnimationControllerFromResource(unit.type, unit.strUnitType) is { } controller)
+            if (mistakes.Count == 0 && SceneUtil.AnimationsOf(unit) is { } controller)
             {
                 mistakes.AddRange(new Rehearsal(body, controller).Mistakes().Select(mistake => $"As {unit.strUnitType}: {mistake}"));
             }
@@ -92,7 +93,8 @@ public sealed class UnitRule : IContentRule
             yield return $"The body has no \"{part}\".";
         }
 
-        if (body.Find("dummyUI") is { } anchor && Math.Abs(anchor.Transform.LocalPosition.Y - 1) > 0.001f)
+        var hasSightCircle = (int)unit.sight <= LargestSightCircle;
+        if (hasSightCircle && body.Find("dummyUI") is { } anchor && Math.Abs(anchor.Transform.LocalPosition.Y - 1) > 0.001f)
         {
             yield return "\"dummyUI\" must be at height 1, or the sight circle below it misses the ground.";
         }
