@@ -20,16 +20,20 @@ public sealed class Development : Component
         (Hub.languageManager = LanguageManager.GetInstance()).Load();
         (Hub.windowManager = Object.Add<UIWindowManager>()).Initialize();
         Hub.windowManager.RegisterForTool();
-        if (!hasMainTable)
+        if (!hasMainTable || !WorldRoots.TryBuild(BuildWorlds))
         {
             Hub.windowManager.ShowWindowMessageOK("The main table cannot be read.\n./dev check tells why.", Hub.Restart);
             return;
         }
 
-        (Hub.worldManager = Object.Add<WorldManager>()).Initialize();
-        (Hub.extraWorldManager = Object.Add<ExtraWorldManager>()).Initialize();
         (Hub.touchManager = Object.Add<TouchManager>()).Initialize();
         (Hub.userManager = Object.Add<UserManager>()).Initialize();
         (Hub.toolSceneManager = Object.Add<ToolSceneManager>()).Initialize();
+    }
+
+    private void BuildWorlds()
+    {
+        (Hub.worldManager = Object.Add<WorldManager>()).Initialize();
+        (Hub.extraWorldManager = Object.Add<ExtraWorldManager>()).Initialize();
     }
 }

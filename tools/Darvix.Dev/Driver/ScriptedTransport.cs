@@ -15,7 +15,7 @@ public sealed class ScriptedTransport : ITransport
 
     public bool IsReachable { get; set; } = true;
 
-    /// <summary>The seconds that each reply takes from now on. The backend has acted by then. As in the game, no reply overtakes another.</summary>
+    /// <summary>The seconds that each reply takes from now on. The backend has acted by then, and no reply overtakes another.</summary>
     public double Delay { get; set; }
 
     /// <summary>The payload of every action so far.</summary>

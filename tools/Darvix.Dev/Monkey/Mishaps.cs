@@ -12,7 +12,7 @@ internal sealed class Mishaps(GameDriver game, Random random, Diary diary)
         ["login", "openstar", "rewardstar", "getreward", "open", "openex", "buy", "buybyad", "buff", "equip", "complete"];
 
     /// <summary>One gesture in so many meets with a mishap. Some romps are calm, so that a scene lives long enough to leak.</summary>
-    private readonly int rarity = random.Among([15, 60, 240, 2000]);
+    private readonly int rarity = random.Among([6, 20, 60, 240, 2000]);
 
     private readonly double[] delays = random.Among<double[]>([[0], [0, 0, 0.1, 0.4, 1, 3], [0.4, 1, 2, 4, 8]]);
 

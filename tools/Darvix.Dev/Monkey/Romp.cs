@@ -43,6 +43,7 @@ internal sealed class Romp : IDisposable
                 mishaps.Strike();
                 paw.Act();
                 sightings.Look();
+                StrayScreens.Forbid(Game);
             }
 
             Inspect();

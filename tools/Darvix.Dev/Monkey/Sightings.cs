@@ -2,7 +2,7 @@ using Vantrel.Application;
 
 namespace Darvix.Dev;
 
-/// <summary>Which windows the monkey has seen. It also draws what it sees, since a missing picture is a fault only when it is drawn.</summary>
+/// <summary>Which windows the monkey has seen. It also draws them, since a missing picture is a fault only when drawn.</summary>
 internal sealed class Sightings
 {
     private readonly SortedDictionary<string, int> showings = new(StringComparer.Ordinal);

@@ -47,7 +47,8 @@ internal sealed class WayHome(GameDriver game, Diary diary)
         throw new DevException($"No taps lead home from the screen {game.CurrentScene}, which shows: {windows}.");
     }
 
-    private static bool Offers(UIWindow window, string button) => window.Object.Child(button).HitArea is { } area && GameDriver.CanReach(area);
+    private static bool Offers(UIWindow window, string button) =>
+        window.Object.Child(button).HitArea is { } area && GameDriver.CanReach(area);
 
     private static bool IsPalette(UIWindow window) =>
         window is UIWindowEditorCell or UIWindowEditorProp or UIWindowEditorShot or UIWindowEditorDrama or UIWindowEditorActProp;

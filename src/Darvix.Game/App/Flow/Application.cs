@@ -103,15 +103,18 @@ public sealed class Application : Component, IPauseListener
         (Hub.windowManager = Begin<UIWindowManager>(STEP.WINDOW)).Initialize();
         if (!hasMainTable)
         {
-            error = STEP.DESCRIPTION;
             Hub.windowManager.RegisterForFailure();
-            BackendAction.ShowErrorAndRestart((int)AWSManager.ERROR_CODE.TABLE_INVALID_DESCRIPTION);
+            Fail(STEP.DESCRIPTION);
             yield break;
         }
 
         Hub.windowManager.RegisterForGame();
-        (Hub.worldManager = Begin<WorldManager>(STEP.WORLD)).Initialize();
-        (Hub.extraWorldManager = Begin<ExtraWorldManager>(STEP.EXTRA_WORLD)).Initialize();
+        if (!WorldRoots.TryBuild(BuildWorlds))
+        {
+            Fail(step);
+            yield break;
+        }
+
         (Hub.touchManager = Begin<TouchManager>(STEP.TOUCH)).Initialize();
         yield return Wait.NextStep;
 
@@ -134,6 +137,18 @@ public sealed class Application : Component, IPauseListener
 
         ServiceCatalogue.Publish();
         step = STEP.COMPLETE;
+    }
+
+    private void BuildWorlds()
+    {
+        (Hub.worldManager = Begin<WorldManager>(STEP.WORLD)).Initialize();
+        (Hub.extraWorldManager = Begin<ExtraWorldManager>(STEP.EXTRA_WORLD)).Initialize();
+    }
+
+    private void Fail(STEP failed)
+    {
+        error = failed;
+        BackendAction.ShowErrorAndRestart((int)AWSManager.ERROR_CODE.TABLE_INVALID_DESCRIPTION);
     }
 
     private T Begin<T>(STEP next)

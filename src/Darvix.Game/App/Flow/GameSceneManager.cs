@@ -33,8 +33,18 @@ public sealed partial class GameSceneManager : Component
 
     private static UIWindowManager Windows => Instance.windowManager;
 
-    public static void LoadLobbyMap(bool isSkyOn) =>
-        Instance.worldManager.NewPersona(WorldManager.WorldSerializeInfo.Parse(DescriptionManager.GetMapData(LobbyMap)), isSkyOn);
+    /// <summary>An unreadable map is only logged here: the title tells the player when it finds no girl.</summary>
+    public static void LoadLobbyMap(bool isSkyOn)
+    {
+        try
+        {
+            Instance.worldManager.NewPersona(WorldManager.WorldSerializeInfo.Parse(DescriptionManager.GetMapData(LobbyMap)), isSkyOn);
+        }
+        catch (InvalidDataException damage)
+        {
+            Log.Error($"{LobbyMap}: {damage.Message}");
+        }
+    }
 
     public void Initialize()
     {

@@ -155,8 +155,8 @@ public sealed partial class EntityMotion : UnitComponent
 
     private IEnumerator<Wait> co_DelayEnableCharacter(action_OnDrop? lifted)
     {
-        var body = Object.Child("Bip001").Transform;
-        while (body.LocalPosition.Y <= DropHeight)
+        var body = Object.Find("Bip001")?.Transform;
+        while (body?.LocalPosition.Y <= DropHeight)
         {
             yield return Wait.NextStep;
         }

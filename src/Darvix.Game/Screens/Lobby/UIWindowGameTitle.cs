@@ -5,6 +5,7 @@ public sealed class UIWindowGameTitle : UIWindow
 {
     private const float WarmUpSeconds = 1.5f;
     private const float LingerSeconds = 3;
+    private const float LongestSearchSeconds = 10;
 
     private static readonly Vector3 BehindTheCamera = new(0, 0, -10);
 
@@ -55,7 +56,7 @@ public sealed class UIWindowGameTitle : UIWindow
         var cover = Object.Child<TweenAlpha>("fade");
         cover.Enabled = false;
         scenes.SetCallback(Ctrl.Load, _ => Run(Load()), () => AdvanceIf(isLoad, Ctrl.Find));
-        scenes.SetCallback(Ctrl.Find, _ => cover.Replay(), LookForGirl);
+        scenes.SetCallback(Ctrl.Find, _ => BeginSearch(cover), LookForGirl);
         scenes.SetCallback(Ctrl.Done, _ => tcNext.Init(), () => AdvanceIf(tcNext.IsElapsed(), Ctrl.End));
         scenes.SetCallback(Ctrl.End, _ => SetLobby());
         scenes.SetState(Ctrl.None);
@@ -105,6 +106,20 @@ public sealed class UIWindowGameTitle : UIWindow
         }
 
         isLoad = true;
+    }
+
+    private void BeginSearch(Tween cover)
+    {
+        cover.Replay();
+
+        // With a damaged lobby map or main table she never comes.
+        After(LongestSearchSeconds, () =>
+        {
+            if (scenes.Is(Ctrl.Find))
+            {
+                BackendAction.ShowErrorAndRestart((int)AWSManager.ERROR_CODE.TABLE_INVALID_DESCRIPTION);
+            }
+        });
     }
 
     private void LookForGirl()

@@ -1,16 +1,16 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using CsCheck;
 
 namespace Darvix.Tests;
 
-/// <summary>One thing gone wrong with a JSON document. The places are shares of the document, from 0 up to 1.</summary>
-public sealed record Damage(Damage.Kind How, double Place, string Value)
+/// <summary>One thing gone wrong with a JSON document. A value is mostly replaced by one of its own type, which no parser refuses.</summary>
+/// <param name="Place">A share of the document, from 0 up to 1.</param>
+public sealed record Damage(Damage.Kind How, double Place, int Number, string Text, string? Misfit)
 {
-    private static readonly string[] Values =
-    [
-        "null", "0", "-1", "1", "77", "2147483647", "-2147483648", "1e30", "0.5", "501001", "1001", "[]", "{}", "[null]", "true",
-        "\"\"", "\"x\"", "\"{0}{\"", "\"../..\"", "\"[]\"", "\"[[9]]\"",
-    ];
+    private static readonly int[] Numbers = [0, 0, -1, 1, 77, 1001, 501001, int.MaxValue, int.MinValue];
+    private static readonly string[] Texts = ["", "x", "{0}{", "../..", "[]", "[[9]]", "gem", "UI/Kit/Scrim"];
+    private static readonly string[] Misfits = ["null", "1e30", "0.5", "[]", "{}", "[null]", "true", "\"x\""];
 
     public enum Kind
     {
@@ -36,8 +36,10 @@ public sealed record Damage(Damage.Kind How, double Place, string Value)
     private static Gen<Damage> Any => Gen.Select(
         Gen.Frequency((1, Kind.Cut), (4, Kind.Removed), (2, Kind.Doubled), (3, Kind.Replaced), (12, Kind.Column)),
         Gen.Int[0, 9999],
-        Gen.OneOf(Values),
-        (how, place, value) => new Damage(how, place / 10000.0, value));
+        Gen.OneOf(Numbers),
+        Gen.OneOf(Texts),
+        Gen.OneOf(Misfits).Null(0.75),
+        (how, place, number, text, misfit) => new Damage(how, place / 10000.0, number, text, misfit));
 
     /// <summary>The same number always gives the same damage.</summary>
     public static Damage Numbered(int number) => Any.Generate(new PCG(1, (ulong)new Random(number).NextInt64()), null, out _);
@@ -72,7 +74,12 @@ public sealed record Damage(Damage.Kind How, double Place, string Value)
         .Index()
         .SelectMany(child => PlacesIn(child.Item).Prepend(new(node!, child.Index, child.Item?.GetPath() ?? "")));
 
-    private void Replace(Spot spot) => spot.Parent[spot.Index] = JsonNode.Parse(Value);
+    private void Replace(Spot spot) => spot.Parent[spot.Index] = spot.Parent[spot.Index]?.GetValueKind() switch
+    {
+        JsonValueKind.Number when Misfit is null => Number,
+        JsonValueKind.String when Misfit is null => Text,
+        _ => JsonNode.Parse(Misfit ?? "[]"),
+    };
 
     private sealed record Spot(JsonNode Parent, int Index, string Path);
 }

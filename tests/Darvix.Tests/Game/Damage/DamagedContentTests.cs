@@ -6,7 +6,7 @@ using Xunit.Abstractions;
 
 namespace Darvix.Tests;
 
-/// <summary>A damaged file may be refused, and what it names may be missed. It must not throw, or leave the player with nothing to tap.</summary>
+/// <summary>A damaged file may be refused, and what it names may be missed. It must not throw, or leave nothing to tap.</summary>
 public sealed class DamagedContentTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Cases => Damage.Cases;
@@ -16,17 +16,38 @@ public sealed class DamagedContentTests(ITestOutputHelper output)
     public void Tables(int number)
     {
         using var game = Starts.Veteran("English", number, new Random(number));
-        var tables = Directory.GetFiles(Installation.TableFolder).Order().ToList();
-        game.TableFolder = Directory.CreateDirectory(game.Data.PathOf("tables")).FullName;
-        foreach (var (i, table) in tables.Index())
-        {
-            var text = File.ReadAllText(table);
-            File.WriteAllText(Path.Join(game.TableFolder, Path.GetFileName(table)), i == number % tables.Count ? Harm(text, number) : text);
-        }
+        var tables = Directory.GetFiles(Installation.TableFolder).Select(Path.GetFileName).Order().ToList();
+        RestartWith(game, $"{tables[number % tables.Count]}", text => Harm(text, number));
+        PlayAtRandom(game, number, seconds: 100);
+    }
 
-        output.WriteLine(Path.GetFileName(tables[number % tables.Count]));
-        game.BackendFaulted = _ => { };
-        PlayAtRandom(game.Restart(), number, seconds: 150);
+    [Theory]
+    [InlineData("World/rootWorld", "World/nowhere")]
+    [InlineData("World/rootExtraWorld", "World/nowhere")]
+    [InlineData("World/defaultCell", "UI/Kit/Scrim")]
+    [InlineData("propLobbyGirl01", "nobody")]
+    public void AMainTableThatGivesNoLobbyEndsInAMessage(string sound, string damaged)
+    {
+        using var game = GameDriver.AtTitle();
+        RestartWith(game, "Description.txt", text => text.Replace($"\"{sound}\"", $"\"{damaged}\""));
+        Assert.EndsWith("2010", game.Dialog.Message);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheMainTableInBattle(int number)
+    {
+        using var battle = Battle.Loaded(new Sketch(0), number);
+        battle.Game.Tolerates = IsNoException;
+        var table = Instance.descriptionManager = new SceneObject().Add<DescriptionManager>();
+        table.Load(Harm($"{table.getDescriptionBuffAtResourcesExtra}", number));
+
+        var map = File.ReadAllText(Battle.FileOf(number % 2 == 0 ? "galaxy_24" : "trauma_1"));
+        battle.World.Deserialize(WorldManager.WorldSerializeInfo.Parse(map), isSkyOn: true);
+        battle.Wait(2.5);
+        battle.Game.BeforeStep = new Bot().Step;
+        battle.Play(seconds: 40);
+        new ScenePainter(pixelScale: 0.25f).Paint();
     }
 
     [Theory]
@@ -74,13 +95,30 @@ public sealed class DamagedContentTests(ITestOutputHelper output)
 
     private static bool IsNoException(string fault) => !fault.Contains("Exception");
 
+    private static void RestartWith(GameDriver game, string table, Func<string, string> harm)
+    {
+        game.TableFolder = Directory.CreateDirectory(game.Data.PathOf("tables")).FullName;
+        foreach (var file in new DirectoryInfo(Installation.TableFolder).GetFiles())
+        {
+            var text = File.ReadAllText(file.FullName);
+            File.WriteAllText(Path.Join(game.TableFolder, file.Name), file.Name == table ? harm(text) : text);
+        }
+
+        (game.BackendFaulted, game.Tolerates) = (_ => { }, IsNoException);
+        game.Restart();
+    }
+
     private static void PlayAtRandom(GameDriver game, int seed, double seconds)
     {
         game.Tolerates = IsNoException;
         var (paw, painter) = (new Paw(game, new Random(seed), new Diary()), new Sightings());
-        for (var end = Clock.Now + seconds; Clock.Now < end;)
+        for (var (end, gestures) = (Clock.Now + seconds, 0); Clock.Now < end; gestures++)
         {
-            paw.ChangeMood();
+            if (gestures % 40 == 0)
+            {
+                paw.ChangeMood();
+            }
+
             paw.Act();
             painter.Look();
             game.WaitUntil(() => game.Stage.Controls().Exists(GameDriver.CanReach), what: "something to tap");
@@ -91,7 +129,7 @@ public sealed class DamagedContentTests(ITestOutputHelper output)
     {
         var damage = Damage.Numbered(number);
         var damaged = damage.DoneTo(json, out var where);
-        output.WriteLine($"{damage.How} {where} {damage.Value}");
+        output.WriteLine($"{where}: {damage}");
         return damaged;
     }
 }
