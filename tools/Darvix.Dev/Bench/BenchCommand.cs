@@ -3,7 +3,9 @@ using Darvix.Desktop;
 
 namespace Darvix.Dev;
 
-/// <summary>Measures speed and memory against their targets. What needs a window runs in fresh processes, on a display of its own.</summary>
+/// <summary>
+/// Measures speed and memory against their targets. What needs a window runs in fresh processes, on a display of its own.
+/// </summary>
 public sealed class BenchCommand : ICommand
 {
     private const int Starts = 5;
@@ -13,7 +15,8 @@ public sealed class BenchCommand : ICommand
 
     public string Usage => "bench [--window MAP]";
 
-    public string Purpose => "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display.";
+    public string Purpose =>
+        "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display.";
 
     public Verdict Run(Arguments arguments)
     {

@@ -27,7 +27,8 @@ public sealed class BenchWindow : IDisposable
         stage.Step();
         renderer.DrawToWindow(window.Picture);
         window.Present();
-        return new(Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, renderer.TriangleCount);
+        return new(
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, renderer.TriangleCount);
     }
 
     /// <summary>The median milliseconds for that many plain triangles, which together cover the window once.</summary>

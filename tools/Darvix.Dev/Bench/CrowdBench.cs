@@ -23,7 +23,8 @@ public static class CrowdBench
         Fight(2 * Crowd);
         var (single, twice) = (Fight(Crowd), Fight(2 * Crowd));
         yield return new($"step, 331 tiles and {Crowd} units, median", single.Median, StepTarget, "ms", $"mean {single.Mean:0.000} ms");
-        yield return new($"step with {2 * Crowd} units, against that", twice.Median / single.Median, ScalingTarget, "x", $"{twice.Median:0.000} ms");
+        yield return new(
+            $"step with {2 * Crowd} units, against that", twice.Median / single.Median, ScalingTarget, "x", $"{twice.Median:0.000} ms");
     }
 
     private static Samples Fight(int count)

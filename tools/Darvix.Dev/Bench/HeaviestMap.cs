@@ -9,7 +9,8 @@ public static class HeaviestMap
     public static string Find()
     {
         var painter = new ScenePainter(1);
-        return BalanceCommand.Levels(prefix: "").Distinct().MaxBy(level => Weigh(level, painter)) ?? throw new DevException("There is no map.");
+        return BalanceCommand.Levels(prefix: "").Distinct().MaxBy(level => Weigh(level, painter))
+            ?? throw new DevException("There is no map.");
     }
 
     private static int Weigh(string level, ScenePainter painter)
