@@ -28,6 +28,9 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // Under a window manager that grabs clicks, XInput2 reports a very quick one twice. X turns a finger into the mouse without it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         Require(SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO), "Cannot open a window");
         Require(hidden || SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy"), "There is no display to open a window on");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);

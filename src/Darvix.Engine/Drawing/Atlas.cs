@@ -16,7 +16,7 @@ internal sealed class Atlas(bool drafts)
 
     private readonly Dictionary<(Picture, float), Region> pictures = [];
     private readonly Dictionary<(Picture, float), Task<Texture.Patch>> unfinished = [];
-    private readonly Dictionary<(Rune, float, float), (Region, Rect)?> glyphs = [];
+    private readonly Dictionary<(Rune, float, float, float), (Region, Rect)?> glyphs = [];
     private readonly List<Shelf> shelves = [];
 
     public Region Of(Picture picture, float scale)
@@ -36,11 +36,12 @@ internal sealed class Atlas(bool drafts)
     }
 
     /// <summary>A white glyph and its box in pixels around its origin, with y up; none for a blank.</summary>
-    public (Region Region, Rect Box)? Of(Rune rune, float size, float outline)
+    /// <remarks>It is drawn <paramref name="shift"/>, a fraction of a pixel, to the right of its origin.</remarks>
+    public (Region Region, Rect Box)? Of(Rune rune, float size, float outline, float shift)
     {
-        if (!glyphs.TryGetValue((rune, size, outline), out var glyph))
+        if (!glyphs.TryGetValue((rune, size, outline, shift), out var glyph))
         {
-            glyphs[(rune, size, outline)] = glyph = Rasterise(rune, size, outline);
+            glyphs[(rune, size, outline, shift)] = glyph = Rasterise(rune, size, outline, shift);
         }
 
         return glyph;
@@ -77,7 +78,7 @@ internal sealed class Atlas(bool drafts)
         return Rasterise(picture, size * DraftScale);
     }
 
-    private (Region, Rect)? Rasterise(Rune rune, float size, float outline)
+    private (Region, Rect)? Rasterise(Rune rune, float size, float outline, float shift)
     {
         using var path = Font.Outline(rune, size);
         if (path is null || path.IsEmpty)
@@ -85,6 +86,7 @@ internal sealed class Atlas(bool drafts)
             return null;
         }
 
+        path.Transform(SKMatrix.CreateTranslation(shift, 0));
         var box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline + 1, outline + 1), outwards: true);
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
         (paint.Style, paint.StrokeWidth) = (outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, outline * 2);

@@ -5,6 +5,9 @@ namespace Darvix.Engine;
 /// <summary>One frame as a few large batches, which the host only has to upload and draw.</summary>
 public sealed class DrawList
 {
+    // Seen while no camera gives a background, as between two scenes, where black would flicker.
+    private static readonly Color Night = new(11 / 255f, 13 / 255f, 34 / 255f);
+
     private readonly List<DrawBatch> batches = [];
     private Vertex[] vertices = new Vertex[1 << 14];
     private int count;
@@ -22,7 +25,7 @@ public sealed class DrawList
     internal void Clear()
     {
         DropTriangles();
-        (camera, Background) = (0, Color.Black);
+        (camera, Background) = (0, Night);
     }
 
     internal void DropTriangles()

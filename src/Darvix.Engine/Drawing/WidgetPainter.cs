@@ -11,6 +11,10 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
     private const float Faintest = 1f / 255;
     private const float OverhangMargin = 16;
 
+    // Small letters that all begin on whole pixels are spaced unevenly, so below this size they may begin on a third of one.
+    private const float SmallTextPixels = 24;
+    private const int SmallTextPlacesPerPixel = 3;
+
     private readonly WidgetTree tree = new();
     private PlacedObject place;
 
@@ -65,15 +69,19 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
     /// <param name="isBacking">Outlines and shadows take only the alpha of a tag.</param>
     public void DrawText(TextLayout text, Vector2 top, float align, Color color, float outline, bool isBacking)
     {
+        var size = text.FontSize * pixelScale;
+        var places = size < SmallTextPixels ? SmallTextPlacesPerPixel : 1;
         foreach (var glyph in text.Glyphs)
         {
-            if (atlas.Of(glyph.Rune, text.FontSize * pixelScale, outline * pixelScale) is not var (region, box))
+            var (pixel, fraction) = Math.DivRem((int)MathF.Round(glyph.X * pixelScale * places), places);
+            if (atlas.Of(glyph.Rune, size, outline * pixelScale, (float)fraction / places) is not var (region, box))
             {
                 continue;
             }
 
             var drop = ((glyph.Line + 0.5f) * TextLayout.LineSpacing) + BaselineDrop;
-            var origin = Snap(top + new Vector2(glyph.X - (text.LineWidths[glyph.Line] * align), -drop * text.FontSize));
+            var lineStart = Snap(top - new Vector2(text.LineWidths[glyph.Line] * align, drop * text.FontSize));
+            var origin = lineStart + new Vector2(pixel / pixelScale, 0);
             var ink = glyph.Color is { } tag ? (isBacking ? color : tag) with { A = color.A * tag.A } : color;
             Quad(new(origin + (box.Min / pixelScale), origin + (box.Max / pixelScale)), region, Pack(ink));
         }

@@ -76,7 +76,7 @@ public sealed class Launcher : Component
             onLeave: _ => window.Hide(WINDOW_LAUNCHER_CONNECTION));
         scenes.SetCallback(Scenes.COMPLETE, onEnter: _ =>
         {
-            backdrop.Require<TweenAlpha>().Replay();
+            backdrop.Child<TweenAlpha>("dusk").Replay();
             Run(CallDelayedFunc(FadeOutSeconds, LoadApplication));
         });
         scenes.SetState(Scenes.CONNECTION);
