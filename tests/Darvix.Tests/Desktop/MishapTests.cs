@@ -43,7 +43,7 @@ public sealed class MishapTests : IDisposable
     {
         var errand = new Errand();
         var toPurchase = errand.Road.TakeWhile(step => step != errand.Bought).ToArray();
-        var (apology, ok) = RehearseFailedSave();
+        var ok = RehearseFailedSave();
         using var disk = new SmallDisk();
         errand.Start.CopyTo(disk.Outside);
         var before = errand.Start.PlayerIn(disk.Outside).Wealth;
@@ -56,7 +56,11 @@ public sealed class MishapTests : IDisposable
         using var player = new RealPlayer(display, Launch());
         player.Walk(toPurchase);
         disk.Fill();
-        player.Walk(toPurchase[^1], apology);
+        player.Walk(toPurchase[^1], ok);
+
+        // The reason goes to the terminal if the log has no room for it.
+        var log = Directory.GetFiles(disk.Outside, "log.txt").SelectMany(File.ReadAllLines);
+        Assert.Contains(log.Concat(player.Program.Lines), line => line.Contains("The disk is full"));
 
         disk.Free();
         player.Walk([ok, .. toPurchase, errand.Bought]);
@@ -83,12 +87,13 @@ public sealed class MishapTests : IDisposable
         Assert.Contains(expected, Assert.Single(program.Lines));
     }
 
-    private static (Landmark Apology, Landmark Ok) RehearseFailedSave()
+    /// <returns>The button of the dialog that explains it.</returns>
+    private static Landmark RehearseFailedSave()
     {
         using var twin = GameDriver.AtLobby();
         twin.Transport.RefuseNext((int)AWSManager.ERROR_CODE.USER_INFO_INVALID_GET_DATA, "buy");
         twin.Tap("btnStore").Tap("btnHeart").Tap("Heart_00005/buy").Tap("yes");
         Assert.StartsWith(twin.Text("error_saved_game"), twin.Dialog.Message);
-        return (new(twin, "UIWindowGameMessageOK/message"), new(twin, "UIWindowGameMessageOK/ok"));
+        return new(twin, "UIWindowGameMessageOK/ok");
     }
 }
