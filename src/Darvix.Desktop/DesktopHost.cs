@@ -48,10 +48,11 @@ public sealed class DesktopHost : IDisposable
         Frame(steps: 1);
         Preloader.Start(typeof(Game).Assembly);
         var pacer = new FramePacer();
-        for (var frame = new Stopwatch(); !Stage.QuitRequested; Stage.FrameTime = (float)frame.Elapsed.TotalSeconds)
+        while (!Stage.QuitRequested)
         {
-            frame.Restart();
+            var start = Stopwatch.GetTimestamp();
             Frame(pacer.WaitForSteps());
+            Stage.FrameTime = (float)Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
     }
 

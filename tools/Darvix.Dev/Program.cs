@@ -1,5 +1,9 @@
+using System.Globalization;
 using Darvix.Desktop;
 using Darvix.Dev;
+
+// Figures are compared between machines and copied into the docs.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
 var commands = Discover.All<ICommand>().ToDictionary(command => command.Usage.Split(' ')[0]);
 if (args is not [var name, .. var rest] || !commands.TryGetValue(name, out var chosen))

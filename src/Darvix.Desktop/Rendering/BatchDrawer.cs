@@ -46,7 +46,8 @@ internal sealed unsafe class BatchDrawer
 
     public void Upload(ReadOnlySpan<Vertex> vertices)
     {
-        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)((Cover.Length + vertices.Length) * sizeof(Vertex)), null, BufferUsageARB.StreamDraw);
+        var bytes = (nuint)((Cover.Length + vertices.Length) * sizeof(Vertex));
+        gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, null, BufferUsageARB.StreamDraw);
         gl.BufferSubData<Vertex>(BufferTargetARB.ArrayBuffer, 0, Cover);
         gl.BufferSubData(BufferTargetARB.ArrayBuffer, Cover.Length * sizeof(Vertex), vertices);
     }

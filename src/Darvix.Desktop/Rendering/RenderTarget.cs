@@ -36,7 +36,8 @@ internal sealed class RenderTarget : IDisposable
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.Framebuffer);
-        gl.BlitFramebuffer(0, 0, Area.Width, Area.Height, 0, 0, Area.Width, Area.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        var (width, height) = (Area.Width, Area.Height);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     public void Dispose()

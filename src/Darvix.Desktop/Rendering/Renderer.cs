@@ -98,7 +98,8 @@ public sealed class Renderer(GL gl)
     /// <summary>While the window's edge is being dragged, what was rasterised for the old size is stretched.</summary>
     private bool IsResizing(Letterbox picture)
     {
-        (framesAtThisSize, lastScale) = (picture.Scale == lastScale ? Math.Min(framesAtThisSize + 1, SettlingFrames) : 0, picture.Scale);
+        framesAtThisSize = picture.Scale == lastScale ? Math.Min(framesAtThisSize + 1, SettlingFrames) : 0;
+        lastScale = picture.Scale;
         return framesAtThisSize < SettlingFrames;
     }
 

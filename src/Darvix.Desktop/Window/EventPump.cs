@@ -31,7 +31,9 @@ public sealed unsafe class EventPump(GameWindow window, Stage stage)
         }
     }
 
-    private static Key? KeyOf(in SDL_KeyboardEvent key) => (key.key, (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0) switch
+    private static bool IsShortcut(in SDL_KeyboardEvent key) => (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+
+    private static Key? KeyOf(in SDL_KeyboardEvent key) => (key.key, IsShortcut(key)) switch
     {
         (SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK, _) when !key.repeat => Key.Back,
         (SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER, _) => Key.Enter,

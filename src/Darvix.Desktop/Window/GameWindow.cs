@@ -10,6 +10,8 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
     private const string Title = "Darvix";
     private const int IconSize = 128;
     private const float MostOfDisplay = 0.9f;
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
@@ -38,9 +40,8 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
 
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var size = OpeningSize();
-        window = SDL_CreateWindow(Title, size.Width, size.Height, hidden ? flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : flags);
+        window = SDL_CreateWindow(Title, size.Width, size.Height, hidden ? Flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : Flags);
         context = window is null ? null : SDL_GL_CreateContext(window);
         Require(context is not null, "The game needs OpenGL 3.3");
         SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
@@ -85,18 +86,6 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
     }
 
     public static void AllowSleep(bool allowed) => _ = allowed ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
-
-    public void SetIcon(Engine.Texture.Patch icon)
-    {
-        fixed (uint* pixels = icon.Pixels)
-        {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
-            SDL_SetWindowIcon(window, surface);
-            SDL_DestroySurface(surface);
-        }
-
-        icon.Dispose();
-    }
 
     /// <summary>Draws the icon on another thread, which also warms up the SVG reader for the first screen.</summary>
     public void LoadIcon(Stage stage, Picture icon) => Task.Run(() =>
@@ -144,6 +133,19 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
         return SDL_GetDisplayUsableBounds(primary, &display)
             ? Letterbox.In(display.w, Math.Min(tallest, (int)(display.h * MostOfDisplay)))
             : Letterbox.In(Screen.Width, Screen.Height);
+    }
+
+    private void SetIcon(Engine.Texture.Patch icon)
+    {
+        fixed (uint* pixels = icon.Pixels)
+        {
+            var pitch = icon.Width * sizeof(uint);
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, pitch);
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+
+        icon.Dispose();
     }
 
     private static void Require(bool holds, string problem)

@@ -40,7 +40,15 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value)
     {
-        _ = value ? raised.Add(name) : raised.Remove(name);
+        if (value)
+        {
+            raised.Add(name);
+        }
+        else
+        {
+            raised.Remove(name);
+        }
+
         settled = false;
     }
 
@@ -66,7 +74,8 @@ public sealed class Animator : Component
         var isFirst = bindings is null;
         bindings ??= Bind(controller);
         var ended = !state.Loops && steps >= Clock.StepsIn(state.Length);
-        if ((Take(controller.FromAnyState) ?? Take(state.Transitions) ?? (ended ? state.Next : null)) is { } next)
+        var next = Take(controller.FromAnyState) ?? Take(state.Transitions) ?? (ended ? state.Next : null);
+        if (next is not null)
         {
             Play(next);
         }
@@ -98,15 +107,23 @@ public sealed class Animator : Component
     private ChannelBinding?[] Bind(AnimatorController controller)
     {
         Phase = Staggered ? Noise.Unit(Noise.SeedAt(Transform.Position), 0) : 0;
-        return Array.ConvertAll(controller.Channels, channel =>
-            (channel.Target == "" ? Object : Object.Find(channel.Target)) is { } target ? new ChannelBinding(target, channel.Property) : null);
+        return Array.ConvertAll(controller.Channels, Bind);
+    }
+
+    private ChannelBinding? Bind(Channel channel)
+    {
+        var target = channel.Target == "" ? Object : Object.Find(channel.Target);
+        return target is null ? null : new ChannelBinding(target, channel.Property);
     }
 
     private string? Take(Transition[] transitions)
     {
         foreach (var way in transitions)
         {
-            if (way.IsTrigger ? raised.Remove(way.Parameter) : raised.Contains(way.Parameter) == way.Value && way.Target != StateName)
+            var isOpen = way.IsTrigger
+                ? raised.Remove(way.Parameter)
+                : raised.Contains(way.Parameter) == way.Value && way.Target != StateName;
+            if (isOpen)
             {
                 return way.Target;
             }

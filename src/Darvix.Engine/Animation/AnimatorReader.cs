@@ -20,8 +20,8 @@ internal static class AnimatorReader
         foreach (var element in parts.SelectMany(part => part.Subtree()))
         {
             element.RejectUnread();
-            if ((element.Attributes.GetValueOrDefault("go") ?? element.Attributes.GetValueOrDefault("next")) is { } target
-                && !states.ContainsKey(target))
+            var target = element.Attributes.GetValueOrDefault("go") ?? element.Attributes.GetValueOrDefault("next");
+            if (target is not null && !states.ContainsKey(target))
             {
                 throw element.Mistake($"There is no state \"{target}\".");
             }
@@ -45,7 +45,8 @@ internal static class AnimatorReader
             var (target, ease) = (track.Read("target", ""), track.Read("ease", Curve.Smooth));
             foreach (var property in Enum.GetValues<Channel.Kind>())
             {
-                var (attribute, missingZ) = (property.ToString().ToLowerInvariant(), property == Channel.Kind.Scale ? 1 : 0);
+                var attribute = property.ToString().ToLowerInvariant();
+                var missingZ = property == Channel.Kind.Scale ? 1 : 0;
                 if (track.Has(attribute))
                 {
                     var keys = track.Parse(attribute, text => ValueText.ParseKeys(text, value => ValueText.ParseVector3(value, missingZ)));

@@ -63,15 +63,26 @@ public abstract class Tween : Component
         var arrived = forward ? progress >= 1 - Rounding : progress <= Rounding;
         if (arrived)
         {
-            progress = forward == (Repeat == Repetition.Loop) ? 0 : 1;
-            forward ^= Repeat == Repetition.PingPong;
+            TurnAtEnd();
         }
 
         Sample();
         if (arrived && Repeat == Repetition.Once)
         {
-            (var finished, Finished, Enabled) = (Finished, null, false);
+            var finished = Finished;
+            Finished = null;
+            Enabled = false;
             finished?.Invoke();
+        }
+    }
+
+    private void TurnAtEnd()
+    {
+        var end = forward ? 1 : 0;
+        progress = Repeat == Repetition.Loop ? 1 - end : end;
+        if (Repeat == Repetition.PingPong)
+        {
+            forward = !forward;
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class AudioSource : Component
     /// <summary>The place in the clip, in seconds. Setting it moves a source that is playing.</summary>
     public float Time
     {
-        get => IsPlaying && Clip is { Length: > 0 } && Clock.Now - startedAt is > 0 and var played ? (float)(played % Clip.Length) : 0;
+        get => IsPlaying && Clip is { Length: > 0 } clip ? (float)(Played % clip.Length) : 0;
         set
         {
             if (IsPlaying)
@@ -56,6 +56,8 @@ public sealed class AudioSource : Component
             }
         }
     }
+
+    private double Played => Math.Max(0, Clock.Now - startedAt ?? 0);
 
     private float Attenuation { get; set; } = 1;
 

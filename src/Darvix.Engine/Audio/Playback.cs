@@ -68,7 +68,8 @@ public sealed class Playback
 
             level += Math.Clamp(target - level, -RampStep, RampStep);
             output += frame < 0 ? Vector2.Zero : waveform[frame] * Balance * level;
-            heard |= frame++ >= 0;
+            heard |= frame >= 0;
+            frame++;
         }
 
         return true;

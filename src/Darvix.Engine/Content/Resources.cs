@@ -7,13 +7,16 @@ public static class Resources
 {
     private const string TextExtension = ".json";
 
+    // The files that this thread is in the middle of. One may name another, as animations do their base.
+    private static readonly ThreadLocal<HashSet<string>> Reading = new(() => []);
+
     public static string Folder => Stage.Current.Settings.ResourceFolder;
 
     /// <summary>The resource, read once and shared; null when there is none.</summary>
     /// <exception cref="ContentException">Its file has a mistake.</exception>
     public static T? Find<T>(string path)
         where T : class, IResource<T> =>
-        Cache<T>.Items.GetOrAdd((Folder, path), static key => FileOf(key.Folder, key.Path, T.Extension) is { } file ? T.Read(file) : null);
+        Cache<T>.Items.GetOrAdd((Folder, path), static key => FileOf(key.Folder, key.Path, T.Extension) is { } file ? Read<T>(file) : null);
 
     /// <summary><see cref="Find"/> for a resource whose absence the game survives, but which is a fault of the content.</summary>
     public static T? Load<T>(string path)
@@ -47,6 +50,25 @@ public static class Resources
         return (Directory.Exists(start) ? Directory.GetFiles(start, "*" + extension, SearchOption.AllDirectories) : [])
             .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')[..^extension.Length])
             .Order(StringComparer.Ordinal);
+    }
+
+    private static T Read<T>(string file)
+        where T : class, IResource<T>
+    {
+        var reading = Reading.Value!;
+        if (!reading.Add(file))
+        {
+            throw new ContentException(file, 1, "The file builds on itself.");
+        }
+
+        try
+        {
+            return T.Read(file);
+        }
+        finally
+        {
+            reading.Remove(file);
+        }
     }
 
     private static string? FileOf(string folder, string path, string extension)

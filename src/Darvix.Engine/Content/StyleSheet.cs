@@ -39,7 +39,7 @@ internal sealed class StyleSheet
     {
         if (element.Attributes.Remove("style", out var names))
         {
-            Inherit(element, names);
+            Inherit(element, names, nesting: 0);
         }
 
         foreach (var (attribute, text) in element.Attributes.Where(pair => pair.Value.StartsWith('@')).ToArray())
@@ -49,17 +49,22 @@ internal sealed class StyleSheet
     }
 
     // The element's own attributes win, then those of the later style.
-    private void Inherit(Markup element, string names)
+    private void Inherit(Markup element, string names, int nesting)
     {
         foreach (var name in Enumerable.Reverse(names.Split(' ', StringSplitOptions.RemoveEmptyEntries)))
         {
             var style = styles.GetValueOrDefault(name) ?? throw element.Mistake($"There is no style \"{name}\".");
+            if (nesting > styles.Count)
+            {
+                throw style.Mistake($"The style \"{name}\" builds on itself.");
+            }
+
             foreach (var (attribute, text) in style.Attributes.Where(pair => pair.Key != "style"))
             {
                 element.Attributes.TryAdd(attribute, text);
             }
 
-            Inherit(element, style.Attributes.GetValueOrDefault("style", ""));
+            Inherit(element, style.Attributes.GetValueOrDefault("style", ""), nesting + 1);
         }
     }
 }

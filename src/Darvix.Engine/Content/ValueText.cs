@@ -27,7 +27,7 @@ internal static class ValueText
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type.IsEnum)
         {
-            return Enum.TryParse(type, text, ignoreCase: true, out var value)
+            return Enum.TryParse(type, text, ignoreCase: true, out var value) && Enum.IsDefined(type, value)
                 ? value
                 : throw new FormatException($"Expected one of {string.Join(", ", Enum.GetNames(type))}.");
         }

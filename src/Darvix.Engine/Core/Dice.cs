@@ -3,7 +3,7 @@ namespace Darvix.Engine;
 /// <summary>The run's one seeded random source. Cosmetic effects use <see cref="Noise"/> instead.</summary>
 public static class Dice
 {
-    /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="limit"/>; min if there is none.</summary>
+    /// <summary>A whole number from <paramref name="min"/> to just below <paramref name="limit"/>; min if there is none.</summary>
     public static int Range(int min, int limit) => limit <= min ? min : Stage.Current.Random.Next(min, limit);
 
     public static float Range(float min, float max) => min + ((max - min) * Stage.Current.Random.NextSingle());

@@ -12,8 +12,8 @@ public sealed class RunLocal<T>(Func<T> create)
         {
             if (owner != Stage.Current)
             {
-                owner = Stage.Current;
                 value = create();
+                owner = Stage.Current;
             }
 
             return ref value;

@@ -10,6 +10,7 @@ public sealed class Stage : IDisposable
     private readonly Dictionary<string, Action> scenes = [];
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<SceneObject> destroyed = [];
+    private readonly Queue<SceneObject> orphans = [];
     private string? nextScene;
 
     public Stage(StageSettings settings)
@@ -101,6 +102,9 @@ public sealed class Stage : IDisposable
 
     internal void NoteDestroyed(SceneObject sceneObject) => destroyed.Add(sceneObject);
 
+    /// <summary>An object that has joined a destroyed parent follows it at the end of the step, once its maker has done with it.</summary>
+    internal void NoteOrphan(SceneObject sceneObject) => orphans.Enqueue(sceneObject);
+
     internal void Guard(Action action, SceneObject? culprit = null)
     {
         try
@@ -124,6 +128,14 @@ public sealed class Stage : IDisposable
 
     private void FinishDestruction()
     {
+        while (orphans.TryDequeue(out var orphan))
+        {
+            if (orphan.Parent is { IsDestroyed: true })
+            {
+                orphan.Destroy();
+            }
+        }
+
         if (destroyed.Count == 0)
         {
             return;

@@ -24,7 +24,7 @@ internal sealed class Atlas(bool drafts)
         var key = (picture, scale);
         if (!pictures.TryGetValue(key, out var region) || region.Texture.IsLost)
         {
-            pictures[key] = region = Pack(Begin(picture, scale));
+            pictures[key] = region = Begin(picture, scale);
         }
         else if (unfinished.TryGetValue(key, out var work) && work.IsCompleted)
         {
@@ -66,16 +66,25 @@ internal sealed class Atlas(bool drafts)
     private static Texture.Patch Rasterise(Picture picture, Vector2 size) =>
         picture.Rasterise(Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
 
-    private Texture.Patch Begin(Picture picture, float scale)
+    private static Region Alone(Texture.Patch patch)
+    {
+        var texture = new Texture(patch.Width, patch.Height) { IsAtlas = true, IsExpendable = true, IsOpaque = patch.IsOpaque };
+        texture.Patches.Enqueue(patch);
+        return Region.Whole(texture);
+    }
+
+    private Region Begin(Picture picture, float scale)
     {
         var size = picture.Size * Math.Min(scale, LargestSide / Math.Max(picture.Size.X, picture.Size.Y));
         if (!drafts || size.X * size.Y <= LargestAtOnce)
         {
-            return Rasterise(picture, size);
+            return Pack(Rasterise(picture, size));
         }
 
         unfinished[(picture, scale)] = Task.Run(() => Rasterise(picture, size));
-        return Rasterise(picture, size * DraftScale);
+
+        // A shelf is never emptied, and a picture gets a new draft each time that it comes back.
+        return Alone(Rasterise(picture, size * DraftScale));
     }
 
     private (Region, Rect)? Rasterise(Rune rune, float size, float outline, float shift)
@@ -102,9 +111,7 @@ internal sealed class Atlas(bool drafts)
     {
         if (Math.Max(patch.Width, patch.Height) > LargestPacked)
         {
-            var own = new Texture(patch.Width, patch.Height) { IsAtlas = true, IsExpendable = true, IsOpaque = patch.IsOpaque };
-            own.Patches.Enqueue(patch);
-            return Region.Whole(own);
+            return Alone(patch);
         }
 
         var rimmed = WithRim(patch);
@@ -114,7 +121,8 @@ internal sealed class Atlas(bool drafts)
         shelf.Used += rimmed.Width;
         shelf.Page.Patches.Enqueue(rimmed);
         var (topLeft, size) = (new Vector2(rimmed.X + 1, rimmed.Y + 1), new Vector2(patch.Width, patch.Height));
-        return new(shelf.Page, new((topLeft + (size * Vector2.UnitY)) / PageSize, (topLeft + (size * Vector2.UnitX)) / PageSize));
+        var (lowerLeft, upperRight) = (topLeft + (size * Vector2.UnitY), topLeft + (size * Vector2.UnitX));
+        return new(shelf.Page, new(lowerLeft / PageSize, upperRight / PageSize));
     }
 
     /// <summary>Patches of about one height share a shelf, so that little room is lost above them.</summary>
@@ -122,7 +130,8 @@ internal sealed class Atlas(bool drafts)
     {
         foreach (var shelf in shelves)
         {
-            if (shelf.Used + patch.Width <= PageSize && patch.Height <= shelf.Height && shelf.Height <= (patch.Height * 3 / 2) + ShelfStep)
+            var isSnug = patch.Height <= shelf.Height && shelf.Height <= (patch.Height * 3 / 2) + ShelfStep;
+            if (isSnug && shelf.Used + patch.Width <= PageSize)
             {
                 return shelf;
             }

@@ -5,6 +5,9 @@ internal static class BackdropPainter
 {
     private const int Columns = 6;
     private const int Rows = 16;
+    private const float LeastFalloff = 0.05f;
+    private const float HaloWhiteness = 0.3f;
+    private const float HaloStrength = 0.35f;
 
     private static readonly Vector2 GlowCenter = new(0.5f, 0.5f);
     private static readonly Vector2 GlowReach = new(0.75f, 0.26f);
@@ -21,8 +24,9 @@ internal static class BackdropPainter
 
     private static void PaintGradient(DrawList list, Backdrop backdrop, Vector4 shade)
     {
-        var (up, down, falloff, glow) = (backdrop.Up.Vector, backdrop.Down.Vector, Math.Max(0.05f, backdrop.Falloff), backdrop.Glow);
-        var halo = Vector4.Lerp(down, Vector4.One, 0.3f) * 0.35f * glow;
+        var (up, down) = (backdrop.Up.Vector, backdrop.Down.Vector);
+        var falloff = Math.Max(LeastFalloff, backdrop.Falloff);
+        var halo = Vector4.Lerp(down, Vector4.One, HaloWhiteness) * HaloStrength * backdrop.Glow;
         for (var cell = 0; cell < Columns * Rows; cell++)
         {
             var (y, x) = Math.DivRem(cell, Columns);
@@ -32,7 +36,8 @@ internal static class BackdropPainter
         Vertex Corner(int x, int y)
         {
             var at = new Vector2((float)x / Columns, (float)y / Rows);
-            var color = Vector4.Lerp(down, up, MathF.Pow(at.Y, falloff)) + (halo * MathF.Exp(-((at - GlowCenter) / GlowReach).LengthSquared()));
+            var nearness = MathF.Exp(-((at - GlowCenter) / GlowReach).LengthSquared());
+            var color = Vector4.Lerp(down, up, MathF.Pow(at.Y, falloff)) + (halo * nearness);
             var faded = Vector4.Lerp(list.Background.Vector, color * shade, Math.Min(shade.W, 1)) with { W = 1 };
             return new(new((at * 2) - Vector2.One, 0, 1), default, Vertex.Pack(faded, additive: false));
         }

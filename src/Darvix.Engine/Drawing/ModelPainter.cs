@@ -6,7 +6,6 @@ namespace Darvix.Engine;
 internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
 {
     private const float Opaque = 0.995f;
-    private const float Faintest = 1f / 255;
 
     private readonly List<Item> translucent = [];
     private Matrix4x4 viewProjection;
@@ -15,7 +14,9 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
 
     public void Paint(Camera camera)
     {
-        (viewProjection, facing, eye) = (camera.ViewProjection, Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation), camera.Transform.Position);
+        viewProjection = camera.ViewProjection;
+        facing = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation);
+        eye = camera.Transform.Position;
         var models = Stage.Current.Components.Indexed<Model>();
         foreach (var component in models)
         {
@@ -59,12 +60,13 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
     public void Add(Model model, in Matrix4x4 toWorld, Vector4 shade)
     {
         var center = Vector3.Transform(model.Mesh.Center, toWorld);
-        if (shade.W < Faintest || !(model is Poster || IsInView(center, model.Mesh.Size, toWorld)))
+        if (shade.W < Vertex.Faintest || !(model is Poster || IsInView(center, model.Mesh.Size, toWorld)))
         {
             return;
         }
 
-        var item = new Item(model, toWorld, shade with { W = Math.Min(shade.W, 1) }, Vector3.DistanceSquared(center, eye), translucent.Count);
+        shade.W = Math.Min(shade.W, 1);
+        var item = new Item(model, toWorld, shade, Vector3.DistanceSquared(center, eye), translucent.Count);
         if (shade.W < Opaque || model.Additive || model.Mesh.IsTranslucent || model is Poster)
         {
             translucent.Add(item);
@@ -91,7 +93,9 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
             return;
         }
 
-        var (toClip, localEye, lighting) = (item.ToWorld * viewProjection, Vector3.Transform(eye, toModel), new Lighting(toModel));
+        var toClip = item.ToWorld * viewProjection;
+        var localEye = Vector3.Transform(eye, toModel);
+        var lighting = new Lighting(toModel);
         var (faces, additive) = (item.Model.Mesh.Faces, item.Model.Additive);
         var vertices = list.Reserve(faces.Length * 3);
         var count = 0;
@@ -122,10 +126,13 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
             return;
         }
 
-        var (region, toClip, color) = (atlas.Of(picture, pixelScale), item.ToWorld * viewProjection, Vertex.Pack(item.Shade, poster.Additive));
+        var region = atlas.Of(picture, pixelScale);
+        var toClip = item.ToWorld * viewProjection;
+        var color = Vertex.Pack(item.Shade, poster.Additive);
         list.AddQuad(Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1), DrawPass.Translucent, region.Texture, Rect.Everything);
 
-        Vertex Corner(float x, float y) => new(Vector4.Transform(new Vector3(x - 0.5f, y - 0.5f, 0), toClip), region.Uv.At(new(x, y)), color);
+        Vertex Corner(float x, float y) =>
+            new(Vector4.Transform(new Vector3(x - 0.5f, y - 0.5f, 0), toClip), region.Uv.At(new(x, y)), color);
     }
 
     private readonly record struct Item(Model Model, Matrix4x4 ToWorld, Vector4 Shade, float Distance, int Order);

@@ -23,21 +23,6 @@ public sealed class Texture(int width, int height)
 
     public Queue<Patch> Patches { get; } = new();
 
-    /// <summary>Reads a PNG or JPEG file's bytes; none when they are no picture.</summary>
-    public static Texture? Decode(byte[] bytes)
-    {
-        using var data = SKData.CreateCopy(bytes);
-        using var image = SKImage.FromEncodedData(data);
-        if (image is null)
-        {
-            return null;
-        }
-
-        var texture = new Texture(image.Width, image.Height);
-        texture.Patches.Enqueue(Patch.Draw(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default)));
-        return texture;
-    }
-
     /// <summary>Pixels outside the managed heap, and their place in a texture. Whoever takes a patch disposes of it.</summary>
     public sealed class Patch(int width, int height) : IDisposable
     {

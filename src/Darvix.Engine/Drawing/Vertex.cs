@@ -2,10 +2,13 @@ namespace Darvix.Engine;
 
 /// <summary>A corner of a triangle, ready to draw.</summary>
 /// <param name="Position">In clip space.</param>
-/// <param name="Uv">In the command's texture, with v down.</param>
+/// <param name="Uv">In the batch's texture, with v down.</param>
 /// <param name="Color">Four bytes, red first, multiplied by alpha. An alpha of 0 therefore adds light.</param>
 public readonly record struct Vertex(Vector4 Position, Vector2 Uv, uint Color)
 {
+    /// <summary>The least alpha that a byte can show.</summary>
+    internal const float Faintest = 1f / byte.MaxValue;
+
     public static bool IsOpaque(uint color) => color >> 24 == byte.MaxValue;
 
     public static uint Pack(Vector4 color, bool additive)

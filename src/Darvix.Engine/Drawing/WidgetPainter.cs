@@ -8,8 +8,9 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
 {
     // From the middle of a line to its baseline, in font sizes.
     private const float BaselineDrop = 0.38f;
-    private const float Faintest = 1f / 255;
     private const float OverhangMargin = 16;
+    private const float SmallestRaster = 0.125f;
+    private const float LargestRaster = 4;
 
     // Small letters that all begin on whole pixels are spaced unevenly, so below this size they may begin on a third of one.
     private const float SmallTextPixels = 24;
@@ -22,7 +23,7 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
     {
         foreach (var placed in tree.Place(camera))
         {
-            if (placed.Object.Widget is { Enabled: true } widget && placed.Shade.W >= Faintest
+            if (placed.Object.Widget is { Enabled: true } widget && placed.Shade.W >= Vertex.Faintest
                 && !widget.Bounds.Transformed(placed.ToScreen).Inflated(OverhangMargin).Intersect(placed.Clip).IsEmpty)
             {
                 place = placed;
@@ -54,10 +55,7 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
             return;
         }
 
-        // Steps of a quarter octave keep a sprite whose size keeps changing from being rasterised ever again.
-        var stretch = bounds.Size / picture.Size;
-        var scale = MathF.Pow(2, MathF.Ceiling((MathF.Log2(Math.Clamp(Math.Min(stretch.X, stretch.Y), 0.125f, 4)) * 4) - 0.01f) / 4);
-        var region = atlas.Of(picture, scale * pixelScale);
+        var region = atlas.Of(picture, RasterScale(bounds.Size / picture.Size) * pixelScale);
         Quad(shown, region with { Uv = region.Uv with { Max = region.Uv.At(share) } }, Pack(color, additive));
     }
 
@@ -85,6 +83,15 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
             var ink = glyph.Color is { } tag ? (isBacking ? color : tag) with { A = color.A * tag.A } : color;
             Quad(new(origin + (box.Min / pixelScale), origin + (box.Max / pixelScale)), region, Pack(ink));
         }
+    }
+
+    /// <summary>Rounds up to one of a few scales, so that a sprite whose size keeps changing is not rasterised again and again.</summary>
+    private static float RasterScale(Vector2 stretch)
+    {
+        const float stepsPerOctave = 4;
+        const float rounding = 0.01f;
+        var octaves = MathF.Log2(Math.Clamp(Math.Min(stretch.X, stretch.Y), SmallestRaster, LargestRaster));
+        return MathF.Pow(2, MathF.Ceiling((octaves * stepsPerOctave) - rounding) / stepsPerOctave);
     }
 
     private void DrawSliced(Picture picture, Rect bounds, uint color)

@@ -3,8 +3,6 @@ namespace Darvix.Engine;
 /// <summary>What the player does in this step. Points are screen points with y up.</summary>
 public static class Input
 {
-    public static int TouchCount => Phase == TouchPhase.None ? 0 : 1;
-
     public static TouchPhase Phase => Stage.Current.Input.Phase;
 
     /// <summary>Where the touch is, or else the mouse.</summary>

@@ -35,7 +35,8 @@ internal static class Extrusion
         for (var i = 0; i < points.Count && points.Count >= 3; i++)
         {
             var (a, b, c) = (points[(i + points.Count - 1) % points.Count], points[i], points[(i + 1) % points.Count]);
-            if (IsLeft(a, b, c) && !points.Any(p => p != a && p != b && p != c && !IsLeft(b, a, p) && !IsLeft(c, b, p) && !IsLeft(a, c, p)))
+            bool Covers(Vector2 p) => p != a && p != b && p != c && !IsLeft(b, a, p) && !IsLeft(c, b, p) && !IsLeft(a, c, p);
+            if (IsLeft(a, b, c) && !points.Exists(Covers))
             {
                 yield return (a, b, c);
                 points.RemoveAt(i);

@@ -1,7 +1,8 @@
 namespace Darvix.Engine;
 
 /// <summary>How a shape is coloured and roughened. A group hands its finish down to its shapes.</summary>
-internal sealed record Finish(Color Color, Color? Top, Color? Edge, Color? Cap, float Glow, float Vary, float Rough, bool Smooth, bool TwoSided)
+internal sealed record Finish(
+    Color Color, Color? Top, Color? Edge, Color? Cap, float Glow, float Vary, float Rough, bool Smooth, bool TwoSided)
 {
     private const float CapSlope = 0.6f;
 
@@ -30,7 +31,7 @@ internal sealed record Finish(Color Color, Color? Top, Color? Edge, Color? Cap, 
 
         var mirrored = placement.GetDeterminant() < 0;
         var triangles = surface.Select(t => (A: Place(t.A), B: Place(mirrored ? t.C : t.B), C: Place(mirrored ? t.B : t.C))).ToArray();
-        var normals = triangles.Select(t => Vector3.Normalize(Vector3.Cross(t.B.Position - t.A.Position, t.C.Position - t.A.Position))).ToArray();
+        var normals = Array.ConvertAll(triangles, t => NormalOf(t.A.Position, t.B.Position, t.C.Position));
         var normalsAt = triangles
             .SelectMany((t, i) => new[] { (t.A, i), (t.B, i), (t.C, i) })
             .ToLookup(pair => Noise.SeedAt(pair.Item1.Position), pair => normals[pair.i]);
@@ -51,6 +52,8 @@ internal sealed record Finish(Color Color, Color? Top, Color? Edge, Color? Cap, 
             }
         }
     }
+
+    private static Vector3 NormalOf(Vector3 a, Vector3 b, Vector3 c) => Vector3.Normalize(Vector3.Cross(b - a, c - a));
 
     private Vector3 Roughen(Vector3 point) => point + (Noise.InCube(Noise.SeedAt(point), 0) * Rough);
 

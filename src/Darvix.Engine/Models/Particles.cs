@@ -5,6 +5,8 @@ public sealed class Particles : Model
 {
     private const float FadeInShare = 0.1f;
     private const float FadeOutShare = 0.4f;
+    private const int SeedPerParticle = 7919;
+    private const int SeedPerLife = 104729;
 
     private double startTime;
 
@@ -48,10 +50,12 @@ public sealed class Particles : Model
         var time = (float)(Clock.Now - startTime) - Delay;
         for (var i = 0; i < Count && time >= 0; i++)
         {
+            // The whole part counts this particle's rebirths, and the fraction is its age.
             var lives = Loop ? (time / Life) + ((float)i / Count) : time / (Life * float.Lerp(0.7f, 1, Noise.Unit(i, 0)));
             if (Loop || lives < 1)
             {
-                PaintOne(painter, seed: (int)(startTime * Clock.StepsPerSecond) + (i * 7919) + ((int)lives * 104729), age: lives % 1);
+                var seed = (int)(startTime * Clock.StepsPerSecond) + (i * SeedPerParticle) + ((int)lives * SeedPerLife);
+                PaintOne(painter, seed, age: lives % 1);
             }
         }
     }

@@ -9,5 +9,6 @@ public sealed class Poster : Model
 
     internal Picture? Picture { get; private set; }
 
-    internal override void Paint(ModelPainter painter) => painter.Add(this, Matrix4x4.CreateScale(Size.X, Size.Y, 1) * Placement(painter), Shade);
+    internal override void Paint(ModelPainter painter) =>
+        painter.Add(this, Matrix4x4.CreateScale(Size.X, Size.Y, 1) * Placement(painter), Shade);
 }

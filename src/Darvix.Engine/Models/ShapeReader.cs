@@ -7,7 +7,8 @@ internal static class ShapeReader
 
     public static bool IsShape(Markup element) => element.Name is "group" or "repeat" || Shapes.ByName.ContainsKey(element.Name);
 
-    public static Mesh Read(IEnumerable<Markup> shapes) => new([.. shapes.SelectMany(shape => Read(shape, Matrix4x4.Identity, Finish.Plain))]);
+    public static Mesh Read(IEnumerable<Markup> shapes) =>
+        new([.. shapes.SelectMany(shape => Read(shape, Matrix4x4.Identity, Finish.Plain))]);
 
     private static List<Mesh.Face> Read(Markup element, Matrix4x4 outer, Finish inherited)
     {

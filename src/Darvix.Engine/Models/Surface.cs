@@ -22,7 +22,9 @@ internal sealed class Surface : List<(Vector3 A, Vector3 B, Vector3 C)>
     public static Surface Lathe(IEnumerable<Vector2> profile, int sides, float sweep)
     {
         var start = sweep < 360 ? -sweep / 2 : 0;
-        var spokes = Enumerable.Range(0, sides + 1).Select(i => float.SinCos(float.DegreesToRadians(start + (sweep * i / sides)))).ToArray();
+        var spokes = Enumerable.Range(0, sides + 1)
+            .Select(i => float.SinCos(float.DegreesToRadians(start + (sweep * i / sides))))
+            .ToArray();
         return Loft([.. profile.Select(p => spokes.Select(spoke => new Vector3(p.X * spoke.Sin, p.Y, p.X * spoke.Cos)).ToArray())]);
     }
 

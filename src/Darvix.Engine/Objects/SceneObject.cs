@@ -133,6 +133,10 @@ public sealed partial class SceneObject
         else
         {
             parent.Children = parent.Children.Add(this);
+            if (parent.IsDestroyed)
+            {
+                Stage.Current.NoteOrphan(this);
+            }
         }
     }
 

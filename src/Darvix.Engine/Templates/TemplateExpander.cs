@@ -26,7 +26,8 @@ internal static partial class TemplateExpander
     {
         var root = Markup.Load(file);
         Dictionary<string, string> values = [];
-        foreach (var (attribute, fallback) in root.Attributes.Where(pair => pair.Key.StartsWith(ParameterPrefix)).ToArray())
+        var parameters = root.Attributes.Where(pair => pair.Key.StartsWith(ParameterPrefix, StringComparison.Ordinal)).ToArray();
+        foreach (var (attribute, fallback) in parameters)
         {
             var name = attribute[ParameterPrefix.Length..];
             values[name] = arguments.Remove(name, out var given) ? given : fallback;

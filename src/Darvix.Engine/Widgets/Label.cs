@@ -53,7 +53,7 @@ public class Label : Widget
 
     protected override Vector2 NaturalSize => Layout.Size;
 
-    private Vector2 Alignment => new Vector2((int)(Align ?? Pivot) % 3, (int)(Align ?? Pivot) / 3) / 2;
+    private Vector2 Alignment => ShareOf(Align ?? Pivot);
 
     internal override void Paint(WidgetPainter painter)
     {

@@ -74,8 +74,10 @@ public sealed class ScrollView : Panel
     internal void Wheel(float notches)
     {
         Measure();
+        // A glide covers speed / (1 - GlidePerStep) in all, so the notches add to where it would have ended.
         var goal = Scroll + (speed / (1 - GlidePerStep)) - (notches * PixelsPerNotch);
-        (speed, moving) = ((Math.Clamp(goal, range.Start, range.End) - Scroll) * (1 - GlidePerStep), true);
+        speed = (Math.Clamp(goal, range.Start, range.End) - Scroll) * (1 - GlidePerStep);
+        moving = true;
     }
 
     internal override void Paint(WidgetPainter painter)
@@ -117,8 +119,15 @@ public sealed class ScrollView : Panel
         foreach (var child in parent.Children.Where(child => child.Active))
         {
             var matrix = WidgetTree.Flatten(Pose.Of(child.Transform).Matrix) * toView;
-            content = child.Widget?.Bounds is { IsEmpty: false } bounds ? content.Union(bounds.Transformed(matrix)) : content;
-            content = child.Widget is Panel { Clips: true } ? content : content.Union(ContentOf(child, matrix));
+            if (child.Widget?.Bounds is { IsEmpty: false } bounds)
+            {
+                content = content.Union(bounds.Transformed(matrix));
+            }
+
+            if (child.Widget is not Panel { Clips: true })
+            {
+                content = content.Union(ContentOf(child, matrix));
+            }
         }
 
         return content;

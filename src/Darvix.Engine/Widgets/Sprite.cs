@@ -33,9 +33,6 @@ public class Sprite : Widget
 
     public bool Additive { get; set; }
 
-    /// <summary>The size of one of its pixels in units of the widget.</summary>
-    public static float PixelSize => 1;
-
     protected override Vector2 NaturalSize => Picture?.Size ?? Vector2.Zero;
 
     private Picture? Picture { get; set; }

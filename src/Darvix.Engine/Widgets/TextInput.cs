@@ -54,7 +54,10 @@ public sealed class TextInput : Label
         var (before, after) = (Text[..Selection.Start], Text[Selection.End..]);
         foreach (var rune in text.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)))
         {
-            before += before.Length + after.Length + rune.Utf16SequenceLength <= MaxLength ? rune.ToString() : "";
+            if (before.Length + after.Length + rune.Utf16SequenceLength <= MaxLength)
+            {
+                before += rune.ToString();
+            }
         }
 
         (Text, composing) = (before + after, "");

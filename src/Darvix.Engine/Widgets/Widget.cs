@@ -24,13 +24,15 @@ public class Widget : Component
         get
         {
             var size = new Vector2(Width, Height);
-            return new(-size * PivotShare, size * (Vector2.One - PivotShare));
+            var share = ShareOf(Pivot);
+            return new(-size * share, size * (Vector2.One - share));
         }
     }
 
-    protected Vector2 PivotShare => new Vector2((int)Pivot % 3, (int)Pivot / 3) / 2;
-
     protected virtual Vector2 NaturalSize => Vector2.Zero;
+
+    /// <summary>Where a pivot lies in a rectangle, as shares of its width and height.</summary>
+    protected static Vector2 ShareOf(Pivot pivot) => new Vector2((int)pivot % 3, (int)pivot / 3) / 2;
 
     internal virtual void Paint(WidgetPainter painter)
     {

@@ -13,7 +13,20 @@ public sealed class WidgetRouter
     private Vector2 previous;
 
     /// <summary>The text field that has the keyboard.</summary>
-    public TextInput? Focus { get => field is { IsRunning: true } ? field : null; internal set; }
+    public TextInput? Focus
+    {
+        get => field is { IsRunning: true } ? field : null;
+        internal set
+        {
+            // The input method says no more to a field that has lost the keyboard.
+            if (field != value)
+            {
+                field?.Compose("");
+            }
+
+            field = value;
+        }
+    }
 
     internal HitArea? Pick(Vector2 point)
     {
@@ -97,7 +110,8 @@ public sealed class WidgetRouter
     private void End(bool released)
     {
         scrollView?.Release();
-        (var area, pressed, scrollView) = (pressed, null, null);
+        var area = pressed;
+        (pressed, scrollView) = (null, null);
         if (released && area is { IsResponsive: true })
         {
             area.OnPress(false);

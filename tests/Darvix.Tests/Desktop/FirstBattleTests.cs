@@ -11,7 +11,7 @@ public sealed class FirstBattleTests : IDisposable
     private readonly VirtualDisplay display = new(small: true);
 
     [Fact]
-    public void A_newcomer_wins_the_first_battle_with_a_real_pointer_and_the_star_stays_cleared()
+    public void ANewcomerWinsTheFirstBattleWithARealPointerAndTheStarStaysCleared()
     {
         var road = Road.Rehearse();
         using (var newcomer = new RealPlayer(display, home.FullName))

@@ -13,7 +13,7 @@ public sealed class MishapTests : IDisposable
     [InlineData("DARVIX_HOME", "/dev/null/home", "Cannot write to the data folder /dev/null/home")]
     [InlineData("DISPLAY", null, "a window")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]
-    public void A_machine_that_it_cannot_run_on_is_told_in_one_line(string variable, string? value, string expected)
+    public void AMachineThatItCannotRunOnIsToldInOneLine(string variable, string? value, string expected)
     {
         var launch = RealPlayer.Launch(home.FullName, display);
         launch.Environment[variable] = value;
@@ -21,7 +21,7 @@ public sealed class MishapTests : IDisposable
     }
 
     [Fact]
-    public void A_second_copy_is_turned_away_before_it_touches_the_first_ones_files()
+    public void ASecondCopyIsTurnedAwayBeforeItTouchesTheFirstOnesFiles()
     {
         var errand = new Errand();
         errand.Start.CopyTo(home.FullName);
@@ -39,7 +39,7 @@ public sealed class MishapTests : IDisposable
     }
 
     [SmallDiskFact]
-    public void A_full_disk_is_explained_and_costs_only_the_action_that_it_refused()
+    public void AFullDiskIsExplainedAndCostsOnlyTheActionThatItRefused()
     {
         var errand = new Errand();
         var toPurchase = errand.Road.TakeWhile(step => step != errand.Bought).ToArray();
@@ -68,7 +68,7 @@ public sealed class MishapTests : IDisposable
     }
 
     [Fact]
-    public void Killed_in_play_it_starts_again_with_all_that_it_acknowledged()
+    public void KilledInPlayItStartsAgainWithAllThatItAcknowledged()
     {
         var kill = new KillCommand();
         Assert.DoesNotContain("all 0 ", kill.Run(new Arguments(["--times", "3"], kill.Usage)).Summary);

@@ -15,7 +15,7 @@ public sealed class ShowcaseTests : IDisposable
     private readonly VirtualDisplay display = new();
 
     [Fact]
-    public void The_real_window_draws_the_scene_and_takes_every_click_the_wheel_and_the_keys()
+    public void TheRealWindowDrawsTheSceneAndTakesEveryClickTheWheelAndTheKeys()
     {
         using var program = new RealProgram(typeof(ShowcaseCommand).Assembly, home.FullName, display, "showcase");
         program.WaitUntil(() => Count(Island, IsGrass) > 5000 && Count(Heading, IsGold) > 1500);
@@ -57,5 +57,7 @@ public sealed class ShowcaseTests : IDisposable
     private static bool IsGold(byte red, byte green, byte blue) => red > 230 && green > 180;
 
     private int Count(Rect area, Func<byte, byte, byte, bool> matches) =>
-        display.Capture().Chunk(4).Where((pixel, i) => area.Contains(new(i % Screen.Width, i / Screen.Width)) && matches(pixel[0], pixel[1], pixel[2])).Count();
+        display.Capture().Chunk(4)
+            .Where((_, i) => area.Contains(new(i % Screen.Width, i / Screen.Width)))
+            .Count(pixel => matches(pixel[0], pixel[1], pixel[2]));
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Darvix.Tests.Desktop;
 
-/// <summary>A real file system of a megabyte, which can be filled. It is mounted in a namespace of its own, so it needs no rights.</summary>
+/// <summary>A real file system of a megabyte, to be filled. Mounted in a namespace of its own, it needs no rights.</summary>
 internal sealed class SmallDisk : IDisposable
 {
     private readonly DirectoryInfo mountPoint = Directory.CreateTempSubdirectory("darvix-disk-");
@@ -12,7 +12,12 @@ internal sealed class SmallDisk : IDisposable
     {
         string[] mount = ["-rm", "sh", "-c", "mount -t tmpfs -o size=1m none \"$0\" && echo mounted && cat", mountPoint.FullName];
         keeper = Process.Start(
-            new ProcessStartInfo("unshare", mount) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true })!;
+            new ProcessStartInfo("unshare", mount)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
         IsMounted = keeper.StandardOutput.ReadLine() is not null;
     }
 

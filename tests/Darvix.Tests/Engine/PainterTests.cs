@@ -20,6 +20,14 @@ public sealed class PainterTests : IDisposable
         Assert.True(SpinWait.SpinUntil(IsSharp, TimeSpan.FromMinutes(1)));
     }
 
+    [Fact]
+    public void DraftsTakeNoRoomThatCannotBeFreed()
+    {
+        Show();
+
+        Assert.True(new ScenePainter(1, drafts: true).Paint().Batches[^1].Texture!.IsExpendable);
+    }
+
     [Theory]
     [InlineData(1, 0, false)]
     [InlineData(0.9f, 0, true)]

@@ -8,7 +8,7 @@ public sealed class StageTests : IDisposable
     private readonly List<string> log = [];
 
     [Fact]
-    public void A_step_runs_its_phases_in_order_and_starts_a_new_component_before_stepping_it()
+    public void AStepRunsItsPhasesInOrderAndStartsANewComponentBeforeSteppingIt()
     {
         var first = Spawn("a");
         first.Stepped = () =>
@@ -28,7 +28,7 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
-    public void Deactivation_ends_routines_but_only_destruction_ends_timed_calls()
+    public void DeactivationEndsRoutinesButOnlyDestructionEndsTimedCalls()
     {
         var (hidden, doomed) = (new SceneObject().Add<Widget>(), new SceneObject().Add<Widget>());
         hidden.Run(Mark(Wait.Seconds(0.1), "routine"));
@@ -44,7 +44,7 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
-    public void An_exception_is_reported_with_its_object_and_the_step_goes_on()
+    public void AnExceptionIsReportedWithItsObjectAndTheStepGoesOn()
     {
         Spawn("culprit").Stepped = () => throw new InvalidOperationException("boom");
         Spawn("next");
@@ -56,7 +56,7 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_load_keeps_only_persistent_roots()
+    public void ASceneLoadKeepsOnlyPersistentRoots()
     {
         var (kept, lost) = (new SceneObject { IsPersistent = true }, new SceneObject());
         game.Stage.AddScene("next", () => log.Add("built"));
@@ -69,7 +69,25 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
-    public void An_instant_drag_is_dealt_out_over_steps_and_a_still_finger_does_not_move()
+    public void WhatJoinsADestroyedParentFollowsIt()
+    {
+        var parent = new SceneObject();
+        var (moved, rescued) = (Spawn("moved"), Spawn("rescued"));
+        parent.Destroy();
+
+        var made = new SceneObject("made", parent).Add<Widget>();
+        made.After(0.1, () => log.Add("late"));
+        moved.Object.SetParent(parent);
+        rescued.Object.SetParent(parent);
+        rescued.Object.SetParent(null);
+        game.Wait(1);
+
+        Assert.Equal((false, false, true), (made.Exists(), moved.Exists(), rescued.Exists()));
+        Assert.DoesNotContain("late", log);
+    }
+
+    [Fact]
+    public void AnInstantDragIsDealtOutOverStepsAndAStillFingerDoesNotMove()
     {
         var input = game.Stage.Input;
         input.Press(new(1, 1));
@@ -80,11 +98,13 @@ public sealed class StageTests : IDisposable
 
         var seen = Enumerable.Range(0, 5).Select(_ => game.Step()).Select(_ => (Input.Phase, Input.Position.X));
 
-        Assert.Equal([(TouchPhase.Began, 1), (TouchPhase.Moved, -50), (TouchPhase.Ended, -50), (TouchPhase.Began, 5), (TouchPhase.Stationary, 5)], seen);
+        Assert.Equal(
+            [(TouchPhase.Began, 1), (TouchPhase.Moved, -50), (TouchPhase.Ended, -50), (TouchPhase.Began, 5), (TouchPhase.Stationary, 5)],
+            seen);
     }
 
     [Fact]
-    public void A_ray_through_a_projected_point_hits_the_hexagon_there_but_not_its_corner()
+    public void ARayThroughAProjectedPointHitsTheHexagonThereButNotItsCorner()
     {
         var camera = new SceneObject().Add<Camera>();
         camera.Transform.Position = new(0, 9, -4);

@@ -5,7 +5,7 @@ public sealed class TemplateTests : IDisposable
     private readonly Sandbox sandbox = new();
 
     [Fact]
-    public void A_used_template_takes_parameters_styles_edits_and_children()
+    public void AUsedTemplateTakesParametersStylesEditsAndChildren()
     {
         sandbox.Write("Styles/a.styles", """<styles><value name="big" is="40" /><style name="loud" fontSize="@big" text="x" /></styles>""");
         sandbox.Write("Card.xml", """
@@ -31,12 +31,13 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<lable />", "no element <lable>")]
     [InlineData("<label colour='#ffffff' />", "no attribute \"colour\"")]
     [InlineData("<label color='red' />", "#RRGGBB")]
+    [InlineData("<label pivot='42' />", "one of BottomLeft")]
     [InlineData("<label style='nope' />", "no style")]
     [InlineData("<use template='t0' />", "uses itself")]
     [InlineData("<model><sphere /></model>", "needs \"radius\"")]
     [InlineData("<Animator><state name='a' next='b' /></Animator>", "no state \"b\"")]
     [InlineData("<label></object>", "does not match")]
-    public void A_mistake_is_reported_with_its_line(string element, string problem)
+    public void AMistakeIsReportedWithItsLine(string element, string problem)
     {
         var mistake = Assert.Throws<ContentException>(() => sandbox.Make($"<object>\n{element}\n</object>"));
 
@@ -44,8 +45,18 @@ public sealed class TemplateTests : IDisposable
         Assert.Contains(problem, mistake.Problem);
     }
 
+    [Theory]
+    [InlineData("Styles/a.styles", "<styles><style name='a' style='b' /><style name='b' style='a' /></styles>", "<label style='a' />")]
+    [InlineData("a.anim", "<animations base='a' />", "<animator controller='a' />")]
+    public void ContentThatBuildsOnItselfIsAMistakeAndNoEndlessDescent(string file, string text, string template)
+    {
+        sandbox.Write(file, text);
+
+        Assert.Contains("builds on itself", Assert.Throws<ContentException>(() => sandbox.Make(template)).Problem);
+    }
+
     [Fact]
-    public void An_animator_follows_triggers_and_booleans_and_moves_hidden_children_from_their_rest()
+    public void AnAnimatorFollowsTriggersAndBooleansAndMovesHiddenChildrenFromTheirRest()
     {
         var body = sandbox.Make("""
             <animator>
@@ -72,7 +83,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void A_tween_waits_plays_reports_its_end_once_and_plays_back()
+    public void ATweenWaitsPlaysReportsItsEndOnceAndPlaysBack()
     {
         var tween = sandbox.Make("""<tweenAlpha delay="0.5" duration="1" />""").Require<TweenAlpha>();
         var ends = 0;
@@ -90,7 +101,7 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void Only_faces_in_view_and_toward_the_camera_are_drawn_and_a_faded_model_blends()
+    public void OnlyFacesInViewAndTowardTheCameraAreDrawnAndAFadedModelBlends()
     {
         var scene = sandbox.Make("""
             <camera>
@@ -105,6 +116,28 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal((DrawPass.Solid, 6), Drawn());
         scene.Child<Model>("near").Tint = Material.NeutralTint with { A = 0.25f };
         Assert.Equal((DrawPass.Translucent, 6), Drawn());
+    }
+
+    [Fact]
+    public void ABillboardFacesTheCameraAndKeepsItsPlaceAndSizeHoweverItsParentIsTurned()
+    {
+        var scene = sandbox.Make("""
+            <camera at="1 8 -3" turn="60 25 0">
+              <object name="parent" at="0.5 0 5" scale="2">
+                <model name="card" billboard="true"><polygon points="0 0 0; 0 1 0; 1 0 0" /></model>
+              </object>
+            </camera>
+            """);
+        var painter = new ScenePainter(1);
+        Vector4[] Corners() => [.. painter.Paint().Vertices.ToArray().Select(vertex => vertex.Position)];
+        scene.Child<Model>("card").Billboard = false;
+        var faceOn = Corners();
+
+        scene.Child<Model>("card").Billboard = true;
+        scene.Child("parent").Transform.LocalRotation = Rotations.Euler(20, 170, 45);
+
+        Assert.Equal(3, faceOn.Length);
+        Assert.Equal(faceOn, Corners(), (a, b) => Vector4.Distance(a, b) < 0.001f);
     }
 
     public void Dispose() => sandbox.Dispose();

@@ -9,7 +9,7 @@ public sealed class WidgetTests : IDisposable
     private readonly Sandbox sandbox = new();
 
     [Fact]
-    public void The_deeper_panel_is_hit_and_a_clipped_or_covered_button_cannot_be_tapped()
+    public void TheDeeperPanelIsHitAndAClippedOrCoveredButtonCannotBeTapped()
     {
         sandbox.MakeScreen("""
             <panel depth="5"><hitArea name="cover" size="100" /></panel>
@@ -23,7 +23,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_drag_scrolls_with_momentum_instead_of_clicking_and_stops_at_the_end()
+    public void ADragScrollsWithMomentumInsteadOfClickingAndStopsAtTheEnd()
     {
         var rows = string.Concat(Enumerable.Repeat("""<widget size="100"><Button /></widget>""", 10));
         var screen = sandbox.MakeScreen($"""<scrollView size="100 300"><grid>{rows}</grid></scrollView>""");
@@ -56,7 +56,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("あいうえおかきく。", "100 0", 3, false, false)]
     [InlineData("one two three", "100 24", 1, true, false)]
     [InlineData("one two three four five", "100 24", 2, true, true)]
-    public void A_label_wraps_then_shrinks_then_overflows(string text, string size, int lines, bool shrinks, bool overflows)
+    public void ALabelWrapsThenShrinksThenOverflows(string text, string size, int lines, bool shrinks, bool overflows)
     {
         var label = sandbox.Make($"""<label fontSize="22" text="{text}" size="{size}" />""").Require<Label>();
         Assert.Equal((shrinks, overflows, false), (label.FittedSize < 22, label.Overflows, label.LacksGlyph));
@@ -70,7 +70,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("あいうえおかきくけこ。", false, "あいうえおかきくけ|こ。")]
     [InlineData("あいうえおかきくけこ。", true, "あいうえおか|きくけこ。")]
     [InlineData("One small step is a step.", true, "One small |step is a step.")]
-    public void Lines_end_after_a_phrase_and_are_evened_out(string text, bool balanced, string expected)
+    public void LinesEndAfterAPhraseAndAreEvenedOut(string text, bool balanced, string expected)
     {
         var layout = new TextLayout().Update(new(text, FontSize: 20, new(205, 0), MaxLines: 0, ReadsTags: false, balanced));
         var lines = layout.Glyphs.GroupBy(glyph => glyph.Line, glyph => glyph.Rune).Select(line => string.Concat(line));
@@ -78,7 +78,7 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void A_text_field_selects_cuts_pastes_and_keeps_to_one_short_line()
+    public void ATextFieldSelectsCutsPastesAndKeepsToOneShortLine()
     {
         var input = sandbox.MakeScreen("""<textInput size="400 60" maxLength="8" />""").Child<TextInput>("textInput");
         var game = sandbox.Game;
@@ -90,6 +90,20 @@ public sealed class WidgetTests : IDisposable
 
         game.Press(Key.End).Type("\n1234567");
         Assert.Equal("ab섬12345", input.Text);
+    }
+
+    [Fact]
+    public void HalfComposedTextGoesWhenTheFieldLosesTheKeyboard()
+    {
+        var input = sandbox.MakeScreen("""<textInput size="0 60" text="ab" />""").Child<TextInput>("textInput");
+        var width = input.Width;
+
+        sandbox.Game.Tap("textInput").Stage.Input.Compose("서");
+        sandbox.Game.Step();
+        Assert.True(input.Width > width);
+
+        sandbox.Game.TapAt(Vector2.Zero);
+        Assert.Equal(width, input.Width);
     }
 
     public void Dispose() => sandbox.Dispose();

@@ -103,7 +103,8 @@ public sealed class WindowBench : IDisposable
         using var process = Process.GetCurrentProcess();
         yield return new("peak memory", process.PeakWorkingSet64 / Kilo / Kilo, MemoryTarget, "MB", "resident, the OpenGL driver included");
         yield return new(
-            $"growth from battle {SettledBattles} to {Battles}", ((last / settled) - 1) * 100, GrowthTarget, "%", $"{settled:0} to {last:0} MB");
+            $"growth from battle {SettledBattles} to {Battles}", ((last / settled) - 1) * 100, GrowthTarget, "%",
+            $"{settled:0} to {last:0} MB");
         yield return new("backend action, durable, median", calls.Median, BackendTarget, "ms", $"{calls.Count} actions");
     }
 

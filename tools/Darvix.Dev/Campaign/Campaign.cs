@@ -135,7 +135,8 @@ public sealed class Campaign : IDisposable
             Game.LeaveResult().AssertMatchesBackend();
             if (isWon)
             {
-                return new(level, tries, seconds, buffs, waited.TotalMinutes, User.getWealth.heart, User.getWealth.gem, User.getMessageBox.count);
+                var wealth = User.getWealth;
+                return new(level, tries, seconds, buffs, waited.TotalMinutes, wealth.heart, wealth.gem, User.getMessageBox.count);
             }
         }
 

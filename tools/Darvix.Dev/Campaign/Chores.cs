@@ -6,7 +6,7 @@ using Scene = Darvix.GameSceneManager.Scene;
 
 namespace Darvix.Dev;
 
-/// <summary>What a thrifty player does in the lobby between battles. They watch no videos, and spend gems only in place of waiting.</summary>
+/// <summary>What a thrifty player does between battles. They watch no videos, and spend gems only in place of waiting.</summary>
 internal sealed class Chores(GameDriver game)
 {
     /// <summary>A player with nothing must be able to fight again within a few minutes.</summary>
@@ -101,7 +101,8 @@ internal sealed class Chores(GameDriver game)
                 continue;
             }
 
-            var wait = TimeSpan.FromSeconds(Math.Max(1, User.getPresents.listPresent.Min(present => present.open) - ServerTime.GetUnixTime()));
+            var nextPresent = User.getPresents.listPresent.Min(present => present.open);
+            var wait = TimeSpan.FromSeconds(Math.Max(1, nextPresent - ServerTime.GetUnixTime()));
             if ((waited += wait) > LongestWait)
             {
                 throw new DevException($"{LongestWait.TotalMinutes} minutes of presents do not pay for a battle.");

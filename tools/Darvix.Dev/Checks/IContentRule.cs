@@ -1,6 +1,6 @@
 namespace Darvix.Dev;
 
-/// <summary>Looks for one kind of mistake in the content, on a bare stage. Every class that implements this is part of ./dev check.</summary>
+/// <summary>Looks for one kind of mistake in the content, on a bare stage. Every such class is part of ./dev check.</summary>
 public interface IContentRule
 {
     void Check(CheckReport report);

@@ -12,17 +12,21 @@ public sealed class Arguments
     public Arguments(IEnumerable<string> line, string usage)
     {
         this.usage = usage;
-        for (var rest = new Queue<string>(line); rest.TryDequeue(out var word);)
+        var rest = new Queue<string>(line);
+        while (rest.TryDequeue(out var word))
         {
-            if (!word.StartsWith("--"))
+            if (!word.StartsWith("--", StringComparison.Ordinal))
             {
                 words.Add(word);
-                continue;
             }
-
-            options[word[2..]] = usage.Contains($"[{word}]") ? ""
-                : usage.Contains($"[{word} ") && rest.TryDequeue(out var value) ? value
-                : throw Misuse();
+            else if (usage.Contains($"[{word}]"))
+            {
+                options[word[2..]] = "";
+            }
+            else
+            {
+                options[word[2..]] = usage.Contains($"[{word} ") && rest.TryDequeue(out var value) ? value : throw Misuse();
+            }
         }
     }
 
@@ -33,8 +37,15 @@ public sealed class Arguments
     public string? Text(string option) => options.GetValueOrDefault(option);
 
     public T Number<T>(string option, T fallback)
-        where T : IParsable<T> =>
-        Text(option) is not { } text ? fallback : T.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw Misuse();
+        where T : IParsable<T>
+    {
+        if (Text(option) is not { } text)
+        {
+            return fallback;
+        }
+
+        return T.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw Misuse();
+    }
 
     private DevException Misuse() => new($"expected ./dev {usage}");
 }

@@ -5,8 +5,6 @@ public sealed class Dialog(GameDriver game, UIWindow window)
 {
     public string Message => window.Object.Child<Label>("message").Text;
 
-    public bool IsQuestion => window is UIWindowMessageYesOrNo;
-
     public GameDriver Ok() => Answer("ok");
 
     public GameDriver Yes() => Answer("yes");

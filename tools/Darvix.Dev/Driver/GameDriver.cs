@@ -108,7 +108,8 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
-    private (Stage, Host) Open() => (new Stage(new(resourceFolder, seed, WallClock) { Mixer = Mixer }), Host.Start(Data, Device, authoring));
+    private (Stage, Host) Open() =>
+        (new Stage(new(resourceFolder, seed, WallClock) { Mixer = Mixer }), Host.Start(Data, Device, authoring));
 
     private void Close()
     {

@@ -36,7 +36,13 @@ public sealed class RealProgram : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DARVIX_HOME"] = dataFolder, ["DISPLAY"] = display?.Name, ["WAYLAND_DISPLAY"] = null, ["LANG"] = "en_US.UTF-8" },
+            Environment =
+            {
+                ["DARVIX_HOME"] = dataFolder,
+                ["DISPLAY"] = display?.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["LANG"] = "en_US.UTF-8",
+            },
         };
 
     public int WaitForExit(TimeSpan? patience = null)

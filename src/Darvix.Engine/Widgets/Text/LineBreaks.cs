@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Darvix.Engine;
 
-/// <summary>Where a line may end. Korean breaks between words, as English does; Japanese nearly anywhere, but best after a phrase.</summary>
+/// <summary>Where a line may end: in English and Korean between words, in Japanese nearly anywhere but best after a phrase.</summary>
 internal static class LineBreaks
 {
     private const string NeverStartsLine = "、。，．・：；？！）」』】〉》ー〜…ぁぃぅぇぉっゃゅょァィゥェォッャュョ々,.!?:;)%";

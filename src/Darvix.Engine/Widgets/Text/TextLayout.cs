@@ -44,7 +44,7 @@ internal sealed class TextLayout
             var close = readsTags && text[0] == '[' ? text.IndexOf(']') : -1;
             if (close > 0 && (Color.TryParseHex(text[1..close], out var tagged) || text[1..close] is "-"))
             {
-                color = close == 2 ? null : tagged;
+                color = text[1] == '-' ? null : tagged;
                 text = text[(close + 1)..];
                 continue;
             }
@@ -64,8 +64,11 @@ internal sealed class TextLayout
 
             // The gap between lines is not needed above the first and below the last.
             var inkHeight = Size.Y - (FontSize * (LineSpacing - 1));
-            Overflows = (wanted.Box.Y > 0 && inkHeight > wanted.Box.Y + 0.5f) || (wanted.MaxLines > 0 && LineWidths.Count > wanted.MaxLines);
-            if (!(Overflows || worstBreak == Quality.InsideWord) || FontSize - 1 < wanted.FontSize * SmallestShare)
+            var isTooHigh = wanted.Box.Y > 0 && inkHeight > wanted.Box.Y + 0.5f;
+            Overflows = isTooHigh || (wanted.MaxLines > 0 && LineWidths.Count > wanted.MaxLines);
+            var fits = !Overflows && worstBreak != Quality.InsideWord;
+            var isSmallest = FontSize - 1 < wanted.FontSize * SmallestShare;
+            if (fits || isSmallest)
             {
                 if (wanted.IsBalanced && LineWidths.Count > 1)
                 {
@@ -81,9 +84,11 @@ internal sealed class TextLayout
     private void Balance(float width, Quality worstBreak)
     {
         var lines = LineWidths.Count;
-        for (var narrower = Size.X - 1; narrower > 0 && BreakLines(narrower) >= worstBreak && LineWidths.Count == lines;)
+        var narrower = Size.X - 1;
+        while (narrower > 0 && BreakLines(narrower) >= worstBreak && LineWidths.Count == lines)
         {
-            (width, narrower) = (narrower, Math.Min(narrower, Size.X) - 1);
+            width = narrower;
+            narrower = Math.Min(narrower, Size.X) - 1;
         }
 
         BreakLines(width);

@@ -4,7 +4,7 @@ using CsCheck;
 
 namespace Darvix.Tests;
 
-/// <summary>One thing gone wrong with a JSON document. A value is mostly replaced by one of its own type, which no parser refuses.</summary>
+/// <summary>One thing gone wrong with a JSON document: mostly a value replaced by one of its type, which no parser refuses.</summary>
 /// <param name="Place">A share of the document, from 0 up to 1.</param>
 public sealed record Damage(Damage.Kind How, double Place, int Number, string Text, string? Misfit)
 {

@@ -27,7 +27,7 @@ public abstract class EditorScene : IDisposable
     }
 
     /// <summary>A world file without its name, its date and its entities' ids, and with its tiles in one order.</summary>
-    protected static string ContentOf(string text)
+    internal static string ContentOf(string text)
     {
         var map = WorldManager.WorldSerializeInfo.Parse(text);
         map.meta = null;

@@ -41,7 +41,8 @@ public sealed class ShotCommand : ICommand
         Photographer.Save(arguments[1], frames);
         var triangles = subject.GetAllBelow<Model>().Sum(model => model.Mesh.TriangleCount);
         var overflowing = subject.GetAllBelow<Label>().Where(label => label.Overflows).Select(label => label.Object.Name).ToArray();
-        return new(overflowing.Length == 0, $"{arguments[1]}: {triangles} triangles; overflowing labels: [{string.Join(", ", overflowing)}]");
+        var summary = $"{arguments[1]}: {triangles} triangles; overflowing labels: [{string.Join(", ", overflowing)}]";
+        return new(overflowing.Length == 0, summary);
     }
 
     private static void Pose(SceneObject subject, Arguments arguments)
@@ -80,7 +81,8 @@ public sealed class ShotCommand : ICommand
         var isPlaced = arguments.Has("distance");
         focus = isPlaced ? Vector3.UnitY * arguments.Number("height", 0f) : focus;
         camera.FieldOfView = isPlaced ? BattleFieldOfView : FramingFieldOfView;
-        camera.Transform.Rotation = Rotations.Euler(arguments.Number("pitch", 20f), arguments.Number("yaw", isPlaced ? 0f : 200f) + turned, 0);
+        var yaw = arguments.Number("yaw", isPlaced ? 0f : 200f) + turned;
+        camera.Transform.Rotation = Rotations.Euler(arguments.Number("pitch", 20f), yaw, 0);
         camera.Transform.Position = focus - (camera.Transform.Forward * arguments.Number("distance", fitted));
     }
 }

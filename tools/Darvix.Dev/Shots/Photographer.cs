@@ -28,7 +28,8 @@ public static class Photographer
         surface.Canvas.Scale(scale, -scale);
         for (var i = 0; i < captures.Count; i++)
         {
-            using var image = SKImage.FromPixelCopy(new(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), captures[i]);
+            var format = new SKImageInfo(Screen.Width, Screen.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+            using var image = SKImage.FromPixelCopy(format, captures[i]);
             surface.Canvas.DrawImage(image, i * Screen.Width, -Screen.Height, new SKSamplingOptions(SKFilterMode.Linear));
         }
 

@@ -1,0 +1,57 @@
+using System.Globalization;
+using Darvix.Dev;
+using Darvix.Tests.Engine;
+
+namespace Darvix.Tests;
+
+/// <summary>Runs under a culture with a decimal comma, a minus sign of its own, and an I whose lower case has no dot.</summary>
+public sealed class CultureTests : IDisposable
+{
+    private static readonly CultureInfo Awkward = new("tr-TR") { NumberFormat = { NegativeSign = "−" } };
+
+    private readonly CultureInfo original = CultureInfo.CurrentCulture;
+
+    public CultureTests() => CultureInfo.CurrentCulture = Awkward;
+
+    [Fact]
+    public void TemplatesAndScoresReadTheSame()
+    {
+        using var sandbox = new Sandbox();
+        sandbox.Write("Card.xml", """<textInput param.x="0" at="$(x/2-1.5) -0.25" pivot="RIGHT"><HitArea size="1.5 2" /></textInput>""");
+
+        var card = sandbox.Make("""<use template="Card" x="0.5" />""");
+        var clip = AudioClip.Parse("a.sound", "instrument a\nsine attack=0.25 decay=1.25 bend=-2\nplay a C4");
+
+        Assert.Equal((new Vector3(-1.25f, -0.25f, 0), Pivot.Right), (card.Transform.Position, card.Require<TextInput>().Pivot));
+        Assert.Equal(1.5f, clip.Length);
+    }
+
+    [Fact]
+    public void ABattleIsPlayedAndStoredTheSame()
+    {
+        var awkward = Play();
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        Assert.Equal(Play(), awkward);
+
+        static (long Steps, int Hearts) Play()
+        {
+            using var game = GameDriver.AtLobby(profile: "iris");
+            game.PlayStar("star_01").LeaveResult().AssertMatchesBackend();
+            return (Clock.StepCount, game.User.getWealth.heart);
+        }
+    }
+
+    [Fact]
+    public void TheEditorSavesAMapAsItReadIt()
+    {
+        using var game = GameDriver.AtEditor();
+
+        new Designer(game).Load("[R]galaxy_02").Save("copy");
+
+        var copy = File.ReadAllText(game.Data.PathOf("Map/copy.json"));
+        Assert.Equal(EditorScene.ContentOf(File.ReadAllText(Battle.FileOf("galaxy_02"))), EditorScene.ContentOf(copy));
+    }
+
+    public void Dispose() => CultureInfo.CurrentCulture = original;
+}
