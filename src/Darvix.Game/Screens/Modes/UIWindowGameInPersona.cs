@@ -32,6 +32,8 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
 
     public bool IsReadyEscape { get; private set; }
 
+    private TweenAlpha Interlude => Object.Child<TweenAlpha>("interlude");
+
     public void Select(TYPE type)
     {
         SetTab(type);
@@ -97,7 +99,7 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
         foreach (var tab in Tabs)
         {
             Object.OnClick($"tab/{tab.Button}", () => Select(tab.Type));
-            fsm.SetCallback(tab.Type, _ => IsReadyEscape = true, () => ShowWhenDue(tab), _ => windowManager.Hide(tab.Screen));
+            fsm.SetCallback(tab.Type, EnterTab, () => ShowWhenDue(tab), _ => windowManager.Hide(tab.Screen));
         }
 
         fsm.SetState(TYPE.NONE);
@@ -106,6 +108,8 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
     protected override void OnShow()
     {
         ShowControls(false);
+        Interlude.Rewind();
+        Interlude.Enabled = false;
         DefaultTab = Array.Find(Tabs, tab => tab.Contents == Instance.userManager.DefaultContents)?.Type ?? TYPE.GALAXY;
         RefreshWealth();
         RefreshMessage();
@@ -147,11 +151,21 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
         Object.SetActive("tab", shown);
     }
 
+    private void EnterTab(TYPE? previous)
+    {
+        IsReadyEscape = true;
+        if (previous is not (TYPE.NONE or TYPE.Initialize))
+        {
+            Interlude.Play();
+        }
+    }
+
     private void ShowWhenDue(Tab tab)
     {
         if (fsm.GetCurrentUpdateCount() == tab.DelaySteps)
         {
             windowManager.Show(tab.Screen);
+            Interlude.Play(forward: false);
         }
     }
 
