@@ -20,7 +20,7 @@ public sealed class DrawList
     public Color Background { get; internal set; }
 
     /// <summary>How many of the first batches are seen blurred; none when nothing is.</summary>
-    public int? BlurredBatches { get; internal set; }
+    public int? BlurredBatches { get; private set; }
 
     internal void Clear()
     {
@@ -35,6 +35,14 @@ public sealed class DrawList
     }
 
     internal void NextCamera() => camera++;
+
+    internal void BlurAllSoFar()
+    {
+        BlurredBatches = batches.Count;
+
+        // What follows must not be merged into the last blurred batch.
+        NextCamera();
+    }
 
     /// <summary>Room for up to that many vertices; <see cref="Commit"/> says how many were written.</summary>
     internal Span<Vertex> Reserve(int most)

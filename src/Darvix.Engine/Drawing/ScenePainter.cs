@@ -45,7 +45,7 @@ public sealed class ScenePainter
 
             if (camera.Object.Get<Blur>() is { Enabled: true })
             {
-                list.BlurredBatches = list.Batches.Length;
+                list.BlurAllSoFar();
             }
         }
 

@@ -27,7 +27,12 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
                 && !widget.Bounds.Transformed(placed.ToScreen).Inflated(OverhangMargin).Intersect(placed.Clip).IsEmpty)
             {
                 place = placed;
+                var joinsBlur = widget is Sprite { Soft: true } && list.BlurredBatches == list.Batches.Length;
                 widget.Paint(this);
+                if (joinsBlur)
+                {
+                    list.BlurAllSoFar();
+                }
             }
         }
     }

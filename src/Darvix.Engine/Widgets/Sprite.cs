@@ -33,6 +33,9 @@ public class Sprite : Widget
 
     public bool Additive { get; set; }
 
+    /// <summary>Has no detail to lose. Lying right on a blur, it is drawn as part of it, for a sixteenth of the pixels.</summary>
+    public bool Soft { get; set; }
+
     protected override Vector2 NaturalSize => Picture?.Size ?? Vector2.Zero;
 
     private Picture? Picture { get; set; }
