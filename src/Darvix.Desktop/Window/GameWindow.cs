@@ -63,6 +63,9 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
 
     public GL Gl { get; }
 
+    /// <summary>Makes its OpenGL context the calling thread's, or with false lets another thread take it.</summary>
+    public void HoldContext(bool hold) => Require(SDL_GL_MakeCurrent(window, hold ? context : null), "Cannot draw on this thread");
+
     public Letterbox Picture => Letterbox.In(PixelSize.Width, PixelSize.Height);
 
     string IClipboard.Text { get => SDL_GetClipboardText() ?? ""; set => SDL_SetClipboardText(value); }

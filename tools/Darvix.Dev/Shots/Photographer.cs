@@ -6,9 +6,27 @@ namespace Darvix.Dev;
 /// <summary>Takes pictures of the current stage through the real renderer, in a hidden window that opens at the first one.</summary>
 public static class Photographer
 {
-    private static Renderer Renderer => field ??= new Renderer(new GameWindow(hidden: true).Gl) { SmoothsEdges = true };
+    private static readonly Lock Gate = new();
+    private static GameWindow? window;
+    private static Renderer? renderer;
 
-    public static byte[] Capture() => Renderer.Capture();
+    public static byte[] Capture()
+    {
+        // An OpenGL context is current on one thread at a time, and a test may run on any thread of the pool.
+        lock (Gate)
+        {
+            window ??= new GameWindow(hidden: true);
+            window.HoldContext(true);
+            try
+            {
+                return (renderer ??= new Renderer(window.Gl) { SmoothsEdges = true }).Capture();
+            }
+            finally
+            {
+                window.HoldContext(false);
+            }
+        }
+    }
 
     public static Snapshot Look()
     {

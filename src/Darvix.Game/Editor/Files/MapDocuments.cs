@@ -13,7 +13,8 @@ internal static class MapDocuments
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
 
-    public static bool IsValidName(string name) => !name.ContainsAny(Forbidden) && !name.Any(char.IsControl) && !name.Contains("..");
+    public static bool IsValidName(string name) =>
+        !string.IsNullOrWhiteSpace(name) && !name.ContainsAny(Forbidden) && !name.Any(char.IsControl) && !name.Contains("..");
 
     /// <summary>Replaces the document of that name whole, or throws and leaves it as it was.</summary>
     public static void Save(string name, WorldManager.WorldSerializeInfo map)

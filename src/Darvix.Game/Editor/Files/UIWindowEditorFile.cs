@@ -21,7 +21,7 @@ public sealed class UIWindowEditorFile : UIWindow
     {
         if (!MapDocuments.IsValidName(name))
         {
-            const string rule = "A file name cannot hold \"..\"\nor any of / \\ : * ? \" < > |";
+            const string rule = "A file name cannot be empty, or hold \"..\"\nor any of / \\ : * ? \" < > |";
             windowManager.ShowWindowMessageOK($"The map was not saved.\n{rule}", () => AskForName(name));
             return;
         }
