@@ -18,7 +18,26 @@ public sealed class WholeBattleTests
         var line = Play();
 
         Assert.Matches(outcome, line);
+        Assert.Matches(@" after \d+\.\d s: (\w+=\d+ ){9}\w+=\d+$", line);
         Assert.Equal(line, Play());
+    }
+
+    [Theory]
+    [InlineData("a wall of text", "cannot be read")]
+    [InlineData("""{"meta":{"file":"x"}}""", "no field")]
+    [InlineData(null, "no file")]
+    public void AFileThatIsNoWorldFileIsRefused(string? text, string reason)
+    {
+        var file = Path.Join(Path.GetTempPath(), $"darvix-{Guid.NewGuid()}.json");
+        if (text is not null)
+        {
+            File.WriteAllText(file, text);
+        }
+
+        var command = new BattleCommand();
+        var refusal = Assert.ThrowsAny<Exception>(() => command.Run(new([file], command.Usage)));
+        File.Delete(file);
+        Assert.Contains(reason, refusal.Message);
     }
 
     [Fact]
