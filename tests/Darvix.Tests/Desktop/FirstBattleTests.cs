@@ -7,6 +7,14 @@ public sealed class FirstBattleTests : IDisposable
 {
     private const int TapsOnEachGoal = 4;
 
+    /// <summary>More than a newcomer needs, so that a slow machine, on which the game drops time, still has enough.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+
+    private static readonly TimeSpan Pause = TimeSpan.FromSeconds(1.2);
+
+    /// <summary>The game time within which the newcomer's taps win, as the rehearsal shows.</summary>
+    private static readonly TimeSpan LongestBattle = TimeSpan.FromMinutes(3);
+
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("darvix-");
     private readonly VirtualDisplay display = new(small: true);
 
@@ -18,17 +26,16 @@ public sealed class FirstBattleTests : IDisposable
         {
             newcomer.Walk([road.Guest, road.Hub, .. road.ToBattle]);
 
-            // Taps through the dialogue, and lingers on the mat and on each place where an enemy appears, in turn.
             var taps = 0;
             newcomer.Repeat(
                 () =>
                 {
                     display.Click(road.Talk);
-                    display.Click(road.Goals[taps++ / TapsOnEachGoal % road.Goals.Length]);
+                    display.Click(road.Goal(taps++));
                 },
-                TimeSpan.FromSeconds(1.2),
+                Pause,
                 until: road.Victory,
-                patience: TimeSpan.FromMinutes(10));
+                patience: Patience);
             newcomer.Walk(road.Confirm, road.ClearedStar);
         }
 
@@ -43,11 +50,14 @@ public sealed class FirstBattleTests : IDisposable
         home.Delete(recursive: true);
     }
 
-    /// <summary>What lies on the way, found by walking it without a window.</summary>
+    /// <summary>What lies on the way, found by walking it without a window, and fighting the battle as the newcomer will.</summary>
     private sealed record Road(
         Landmark Guest, Landmark Hub, Landmark[] ToBattle, Vector2 Talk, Vector2[] Goals, Landmark Victory, Landmark Confirm,
         Landmark ClearedStar, Landmark NextStar)
     {
+        /// <summary>The newcomer taps through the dialogue, and lingers on the mat and on each place where an enemy appears, in turn.</summary>
+        public Vector2 Goal(int tap) => GoalOf(Goals, tap);
+
         public static Road Rehearse()
         {
             using var twin = GameDriver.AtLauncher();
@@ -69,12 +79,20 @@ public sealed class FirstBattleTests : IDisposable
             var enemies = spawners.Where(spawner => spawner.description.generateType == Description.GenerateType.unit);
             var goals = mats.Concat(enemies).Select(Seen).Distinct().ToArray();
 
-            twin.FightBattle();
+            var played = TimeSpan.Zero;
+            for (var tap = 0; !twin.Shows("victory"); tap++, played += Pause)
+            {
+                Assert.False(twin.Shows("defeat") || played > LongestBattle, "The newcomer's taps do not win the battle.");
+                twin.TapAt(talk).TapAt(GoalOf(goals, tap)).Wait(Pause.TotalSeconds);
+            }
+
             var (victory, confirm) = (See("victory"), Tap("ok"));
             twin.WaitForHub();
             var (cleared, next) = (See("star_01/button"), See("star_02/button"));
             Assert.False(cleared.IsIn(untouchedMap) || next.IsIn(untouchedMap), "The landmarks cannot tell a win from a new game.");
             return new(guest, hub, toBattle, talk, goals, victory, confirm, cleared, next);
         }
+
+        private static Vector2 GoalOf(Vector2[] goals, int tap) => goals[tap / TapsOnEachGoal % goals.Length];
     }
 }

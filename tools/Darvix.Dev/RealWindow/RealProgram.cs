@@ -12,6 +12,7 @@ public sealed class RealProgram : IDisposable
 
     private readonly ConcurrentQueue<string> lines = new();
     private readonly Process process;
+    private readonly string? logFile;
 
     public RealProgram(Assembly program, string dataFolder, VirtualDisplay? display, params string[] arguments)
         : this(Launch(program, dataFolder, display, arguments))
@@ -20,6 +21,7 @@ public sealed class RealProgram : IDisposable
 
     public RealProgram(ProcessStartInfo launch)
     {
+        logFile = launch.Environment["DARVIX_HOME"] is { } home ? Path.Join(home, "log.txt") : null;
         process = Process.Start(launch)!;
         process.OutputDataReceived += Keep;
         process.ErrorDataReceived += Keep;
@@ -59,7 +61,7 @@ public sealed class RealProgram : IDisposable
         {
             if (clock.Elapsed > (patience ?? Patience) || (process.HasExited && !condition()))
             {
-                throw new DevException($"Waited in vain for {what}. Its last lines: {string.Join(" | ", lines.TakeLast(10))}");
+                throw new DevException($"Waited in vain for {what}. {Said()}");
             }
         }
     }
@@ -70,6 +72,14 @@ public sealed class RealProgram : IDisposable
         process.Kill();
         process.WaitForExit();
         process.Dispose();
+    }
+
+    /// <summary>Its last lines and the end of its log, without the sound library's complaints on a machine with no sound card.</summary>
+    private string Said()
+    {
+        var printed = lines.Where(line => !line.StartsWith("ALSA lib", StringComparison.Ordinal)).TakeLast(10);
+        var logged = File.Exists(logFile) ? File.ReadLines(logFile).TakeLast(10) : [];
+        return $"Its last lines: {string.Join(" | ", printed)}. The end of its log: {string.Join(" | ", logged)}";
     }
 
     private void Keep(object sender, DataReceivedEventArgs line)
