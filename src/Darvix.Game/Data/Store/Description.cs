@@ -40,7 +40,22 @@ public sealed class Description : TableRow
     /// <summary>A package's accessories, as a JSON array of ids.</summary>
     public string SetItemList => strParameter2;
 
-    public int[] SetItems => SetItemList.Length == 0 ? [] : JsonSerializer.Deserialize<int[]>(SetItemList) ?? [];
+    /// <summary>The ids in <see cref="SetItemList"/>; none when it is empty or is no list of whole numbers.</summary>
+    public int[] SetItems
+    {
+        get
+        {
+            try
+            {
+                return SetItemList.Length == 0 ? [] : JsonSerializer.Deserialize<int[]>(SetItemList) ?? [];
+            }
+            catch (JsonException)
+            {
+                Log.Error($"The package {id} lists its accessories as {SetItemList}, which is no list of ids.");
+                return [];
+            }
+        }
+    }
 
     /// <summary>The whole days for which the premium package runs.</summary>
     public int PeriodDays => TimeSpan.FromSeconds(intParameter1).Days;

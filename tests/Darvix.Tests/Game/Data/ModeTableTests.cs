@@ -67,6 +67,15 @@ public sealed class ModeTableTests : TableFixture
         Assert.Null(table.GetGemDescriptionByProductID("hearts"));
     }
 
+    [Theory]
+    [InlineData("", new int[0])]
+    [InlineData("[821102,824202]", new[] { 821102, 824202 })]
+    [InlineData("[821102,", new int[0])]
+    [InlineData("821102", new int[0])]
+    [InlineData("[821102, null]", new int[0])]
+    public void APackageThatListsNoIdsHoldsNothing(string list, int[] items) =>
+        Assert.Equal(items, new Vantrel.Store.Description { strParameter2 = list }.SetItems);
+
     private static T Loaded<T>(Func<T, bool> load)
         where T : Darvix.Engine.Component, new()
     {
