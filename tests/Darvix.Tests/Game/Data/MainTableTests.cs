@@ -60,6 +60,18 @@ public sealed class MainTableTests : TableFixture
     }
 
     [Fact]
+    public void ARowThatLeavesColumnsOutHasTheirDefaults()
+    {
+        var row = MainTable("""{"stats_unit": [{"id": 1}]}""").GetByID(1)!;
+
+        Assert.Equal((-1, Description.Type.none, "noname", "noname", "", 0, 0f), (
+            row.classId, row.type, row.name, row.iconName, row.strParameter4, row.intParameter10, row.floatParameter5));
+        Assert.Equal((1, 1f, 4.0, 0.0, 1f, 1.0, 0.10000000149011612, 1.0, 10, -10f, 2.0), (
+            row.maxHP, row.scale, row.sight, row.moveSpeed, row.radius, row.attackSpeed, row.attackLaunchTime, row.attackRangeMax,
+            row.specialAttackCoolTime, row.specialAttackCoolTimeDamage, row.criticalDamageMultiplier));
+    }
+
+    [Fact]
     public void RetryLinesComeFromTheirRangeOnly()
     {
         var table = MainTable("""
