@@ -45,6 +45,24 @@ public sealed class DirectorTests
     }
 
     [Fact]
+    public void AMapWithoutWavesEndsWithinItsStartAndReadsEndedFromTheNextStep()
+    {
+        using var battle = Battle.Loaded(new Sketch(0));
+        var (director, ends) = (battle.World.director, 0);
+        director.onTriggered = () => ends++;
+
+        director.SetStart();
+        Assert.Equal((1, false), (ends, director.IsTriggerd));
+
+        battle.Wait(0.02);
+        Assert.True(director.IsTriggerd);
+        director.Clear();
+        Assert.True(director.IsTriggerd);
+        battle.Wait(0.02);
+        Assert.False(director.IsTriggerd);
+    }
+
+    [Fact]
     public void AHealthTriggerWaitsForTheWoundNotForTheSpawn()
     {
         using var battle = Battle.Loaded(new Sketch(1).Spawner(Doubt, 0, 0).Wave(end: func_type.E_TOTAL_HP_LESS_THAN, endValue: 10));

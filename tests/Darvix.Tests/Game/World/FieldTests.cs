@@ -41,6 +41,22 @@ public sealed class FieldTests
         Assert.Equal([from, battle.Tile(1, 0), to], field.GetPathForce(unit, from, to));
     }
 
+    [Fact]
+    public void AUnitHoldsItsTileForOthersUntilItsBodyIsRemoved()
+    {
+        using var battle = Battle.Loaded(new Sketch());
+        var (tile, unit, other) = (battle.Tile(0, 0), battle.Place("calm_courage", 0, 0), battle.Place("calm_hope", 2, 0));
+        Assert.Equal((false, false, true), (tile.IsPassable(null), tile.IsPassable(other), tile.IsPassable(unit)));
+
+        unit.comLife!.HP = 0;
+        battle.Wait(0.1);
+        Assert.True(unit.IsDead() && unit.Exists());
+        Assert.False(tile.IsPassable(other));
+
+        battle.WaitUntil(() => !unit.Exists());
+        Assert.True(tile.IsPassable(other));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]
