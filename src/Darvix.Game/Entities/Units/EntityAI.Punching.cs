@@ -37,5 +37,7 @@ public sealed partial class EntityAI
         {
             World.field.PunchingCells(listPunchingCell);
         }
+
+        EndChargeWhenOver();
     }
 }

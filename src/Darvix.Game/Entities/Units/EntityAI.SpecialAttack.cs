@@ -57,14 +57,18 @@ public sealed partial class EntityAI
     private bool StepCharge()
     {
         elapsedTimeSpecialAttackShot += Clock.DeltaTime;
+        var strikes = !isSpecialAttacked && Reached(elapsedTimeSpecialAttackShot, TIME_SHOT_SPECIAL_ATTACK);
+        isSpecialAttacked |= strikes;
+        return strikes;
+    }
+
+    /// <summary>Back to idle once the attack has run its time. Runs after the blow, which needs the targets that leaving drops.</summary>
+    private void EndChargeWhenOver()
+    {
         if (Reached(elapsedTimeSpecialAttackShot, TIME_END_SPECIAL_ATTACK))
         {
             SetState(State.Idle);
         }
-
-        var strikes = !isSpecialAttacked && Reached(elapsedTimeSpecialAttackShot, TIME_SHOT_SPECIAL_ATTACK);
-        isSpecialAttacked |= strikes;
-        return strikes;
     }
 
     private void EnterSpecialAttack()
@@ -96,6 +100,8 @@ public sealed partial class EntityAI
             OnSpecialAttackDamage();
             compHUD.EnableAttackRange = false;
         }
+
+        EndChargeWhenOver();
     }
 
     private void LeaveSpecialAttack()
