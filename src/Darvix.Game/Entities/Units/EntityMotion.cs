@@ -54,6 +54,9 @@ public sealed partial class EntityMotion : UnitComponent
         ToIdle,
     }
 
+    /// <summary>The idle/walk machine's state as of this step, for inspection.</summary>
+    public State CurrentState { get; private set; }
+
     /// <summary>The stars that circle the unit after its last fall.</summary>
     public SceneObject? getStunEffect { get; private set; }
 
@@ -139,7 +142,11 @@ public sealed partial class EntityMotion : UnitComponent
         }
     }
 
-    protected override void OnStep() => fsm.Update();
+    protected override void OnStep()
+    {
+        fsm.Update();
+        CurrentState = fsm.GetCurrent();
+    }
 
     private bool IsShowing(string state) => animator?.StateName == state;
 
