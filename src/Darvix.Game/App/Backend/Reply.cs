@@ -28,9 +28,25 @@ public sealed class Reply(JsonObject members)
         }
     }
 
-    /// <summary>Reads one of the player's records; null for no text.</summary>
+    /// <summary>Reads one of the player's records; null for no text, and for text that is no such record.</summary>
     public static T? Parse<T>(string? json)
-        where T : class => string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize<T>(json, Options);
+        where T : class
+    {
+        if (string.IsNullOrEmpty(json))
+        {
+            return null;
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options);
+        }
+        catch (JsonException error)
+        {
+            Debug.Log($"A {typeof(T).Name} cannot be read: {error.Message}");
+            return null;
+        }
+    }
 
     public bool Has(string name) => members[name] is not null;
 
@@ -43,16 +59,5 @@ public sealed class Reply(JsonObject members)
 
     /// <summary>Null also for a member that is no such record, so that the rest of the reply is still applied.</summary>
     public T? Record<T>(string name)
-        where T : class
-    {
-        try
-        {
-            return members[name]?.Deserialize<T>(Options);
-        }
-        catch (JsonException error)
-        {
-            Debug.Log($"The reply's \"{name}\" cannot be read: {error.Message}");
-            return null;
-        }
-    }
+        where T : class => Parse<T>(Json(name));
 }

@@ -39,6 +39,8 @@ public sealed class PlayerStateTests : IDisposable
 
         user.RefreshWealth(null);
         user.RefreshMessagebox("null");
+        user.RefreshMessagebox("5");
+        user.RefreshWealth("[1]");
         user.getMessageBox.AddMessage(1);
         user.getMessageBox.AddMessage(9);
 
