@@ -13,6 +13,8 @@ public sealed partial class GameSceneManager
 
     protected override void OnStep()
     {
+        scenes.Update();
+
         // Behind the wait window an action is under way, whose reply expects the screen to be as it was.
         if (!Input.BackPressed || IsLeaving || Windows.IsShown(WINDOW_GAME_WAIT) || Sheet.IsAnyOpen)
         {

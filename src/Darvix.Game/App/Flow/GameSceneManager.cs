@@ -9,7 +9,7 @@ public sealed partial class GameSceneManager : Component
     private const float ReadyDelay = 2;
     private const float ReadyMusicLevel = 0.1f;
 
-    private readonly EnumStateMachine<Scene> scenes = new();
+    private readonly EnumStateMachine<Scene> scenes = new() { updateInterval = 1 };
     private MusicFader? bgmLobby;
     private MusicFader? bgmConstellation;
     private MusicFader? bgmWinter;
