@@ -23,11 +23,11 @@ public sealed partial class AWSManager
     public int idtoken_rtime { get; private set; } = Never;
 
     public bool IsRefreshIDToken =>
-        idtoken_rtime != Never && auth == AUTHORIZATION.GOOGLE && ServerTime.GetUnixTime() - idtoken_rtime > REFRESH_TIME;
+        idtoken_rtime >= 0 && auth == AUTHORIZATION.GOOGLE && ServerTime.GetUnixTime() - idtoken_rtime > REFRESH_TIME;
 
     protected override void OnAttached()
     {
-        fsmIDToken.SetCallback(ID_TOKEN_STATE.READY, onUpdate: () => EnterWhen(idtoken_rtime != Never, ID_TOKEN_STATE.UPDATE));
+        fsmIDToken.SetCallback(ID_TOKEN_STATE.READY, onUpdate: () => EnterWhen(idtoken_rtime >= 0, ID_TOKEN_STATE.UPDATE));
         fsmIDToken.SetCallback(ID_TOKEN_STATE.UPDATE, onUpdate: () => EnterWhen(IsRefreshIDToken, ID_TOKEN_STATE.REFRESH));
         fsmIDToken.SetCallback(ID_TOKEN_STATE.REFRESH, _ => RenewIdToken());
         fsmIDToken.SetState(ID_TOKEN_STATE.READY);
@@ -43,10 +43,19 @@ public sealed partial class AWSManager
         }
     }
 
-    private void RenewIdToken() => Host.SignIn.SignInSilently(GOOGLE_CONFIGUREATION with { ForceTokenRefresh = true }, result =>
+    private void RenewIdToken()
     {
-        // A player who has signed out meanwhile must not be signed in again.
-        var failed = IsRefreshIDToken && !(result.User is { } user && InitWithGoogle(user.IdToken));
-        fsmIDToken.SetState(failed ? ID_TOKEN_STATE.ERROR : ID_TOKEN_STATE.UPDATE);
-    });
+        if (!IsRefreshIDToken)
+        {
+            fsmIDToken.SetState(ID_TOKEN_STATE.UPDATE);
+            return;
+        }
+
+        Host.SignIn.SignInSilently(GOOGLE_CONFIGUREATION with { ForceTokenRefresh = true }, result =>
+        {
+            // A player who has signed out meanwhile must not be signed in again.
+            var failed = IsRefreshIDToken && !(result.User is { } user && InitWithGoogle(user.IdToken));
+            fsmIDToken.SetState(failed ? ID_TOKEN_STATE.ERROR : ID_TOKEN_STATE.UPDATE);
+        });
+    }
 }

@@ -46,6 +46,8 @@ public sealed class Launcher : Component
         InitializeScenes();
     }
 
+    protected override void OnFirstStep() => Hub.ScreenSleepTimeout = IDevice.NeverSleep;
+
     protected override void OnStep() => scenes.Update();
 
     protected override void OnDestroyed() => Destroy();

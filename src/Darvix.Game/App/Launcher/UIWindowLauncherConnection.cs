@@ -66,6 +66,7 @@ public sealed class UIWindowLauncherConnection : UIWindow
     private void CheckBackend()
     {
         Object.SetActive("progress", false);
+        step = 0;
         if (client.ServerVersion == SERVER_VERSION.LOCAL)
         {
             Debug.LogError("Sever Location is Local - not support locat server");
@@ -118,6 +119,9 @@ public sealed class UIWindowLauncherConnection : UIWindow
                 break;
             case { Failure: { } failure }:
                 windowManager.ShowWindowMessageOK($"Got Unexpected Exception?!?{failure}", AskAgain);
+                break;
+            case { User.IdToken: null or "" }:
+                fsm.SetState(State.ERROR);
                 break;
             case { User: { } user }:
                 client.signInUser = user;

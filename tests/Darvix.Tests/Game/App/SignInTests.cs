@@ -89,11 +89,13 @@ public class SignInTests
         game.Dialog.Ok().Tap("btnGuest").WaitForGame();
     }
 
-    [Fact]
-    public void ATokenThatTheProviderDidNotIssueLogsNobodyIn()
+    [Theory]
+    [InlineData("forged")]
+    [InlineData("")]
+    public void ATokenThatTheProviderDidNotIssueLogsNobodyIn(string token)
     {
         using var game = GameDriver.AtLauncher();
-        var forged = new SignInResult(new SignInUser { UserId = "MINA", DisplayName = "Mina", IdToken = "forged" });
+        var forged = new SignInResult(new SignInUser { UserId = "MINA", DisplayName = "Mina", IdToken = token });
         game.Services = services => services with { SignIn = new WatchedSignIn(services.SignIn) { Answer = forged } };
 
         game.Restart().Tap("btnGoogle");
