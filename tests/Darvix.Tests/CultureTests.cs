@@ -1,6 +1,7 @@
 using System.Globalization;
 using Darvix.Dev;
 using Darvix.Tests.Engine;
+using WorldFile = Darvix.WorldManager.WorldSerializeInfo;
 
 namespace Darvix.Tests;
 
@@ -46,11 +47,14 @@ public sealed class CultureTests : IDisposable
     public void TheEditorSavesAMapAsItReadIt()
     {
         using var game = GameDriver.AtEditor();
+        game.WallClock.Advance(TimeSpan.FromDays(20));
 
         new Designer(game).Load("[R]galaxy_02").Save("copy");
 
         var copy = File.ReadAllText(game.Data.PathOf("Map/copy.json"));
         Assert.Equal(EditorScene.ContentOf(File.ReadAllText(Battle.FileOf("galaxy_02"))), EditorScene.ContentOf(copy));
+        var saved = DateTime.Parse(WorldFile.Parse(copy).meta?.date ?? "", CultureInfo.InvariantCulture);
+        Assert.InRange(TimeUtil.UnixTime() - TimeUtil.DateTimeToUnixTime(saved), 0, 60);
     }
 
     public void Dispose() => CultureInfo.CurrentCulture = original;

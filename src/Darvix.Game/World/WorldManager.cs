@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Darvix;
 
 /// <summary>The scene's one battle world. The lobby, every battle and the editor's maps are loaded into it in turn.</summary>
@@ -59,7 +61,7 @@ public sealed partial class WorldManager : Component
 
     public WorldSerializeInfo Serialize(string serial) => new()
     {
-        meta = new() { file = serial, date = TimeUtil.UnixTimeToDateTime(TimeUtil.UnixTime()).ToString() },
+        meta = new() { file = serial, date = TimeUtil.UnixTimeToDateTime(TimeUtil.UnixTime()).ToString(CultureInfo.InvariantCulture) },
         field = field.GetSerializeInfo(),
         entities = entities.GetSerializeInfo(),
         sky = sky.GetSerializeInfo(),
