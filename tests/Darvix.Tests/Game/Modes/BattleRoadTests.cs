@@ -45,6 +45,29 @@ public sealed class BattleRoadTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinOnAStarThatTheTablesDoNotKnowHasNoWordsOfItsOwn(bool isConstellation)
+    {
+        using var game = GameDriver.AtLobby();
+        if (isConstellation)
+        {
+            game.OpenTab("btnConstellation").TapStar(Instance.extraWorldManager.constellation.getStars.Keys.First());
+            game.StartBattle().WaitForSquad().User.getConstellation.openStar = TableRow.NoId;
+        }
+        else
+        {
+            game.InBattle().User.getGalaxy.openStar = TableRow.NoId;
+        }
+
+        game.Win().WaitFor<ResultWindow>();
+
+        // The galaxy comforts as after a loss; a constellation's clear still tells of its token.
+        Assert.Equal(!isConstellation, game.Shows("message/name"));
+        Assert.Equal(isConstellation, game.Shows("add_msg"));
+    }
+
+    [Theory]
     [InlineData("ready")]
     [InlineData("ready, by key")]
     [InlineData("quit")]

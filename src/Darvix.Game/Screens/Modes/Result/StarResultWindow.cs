@@ -15,14 +15,22 @@ public abstract class StarResultWindow(AWSManager.lambda_PATTERN pattern) : Resu
     /// <summary>Whether winning counts, and so gives a message token.</summary>
     protected virtual bool Counts => true;
 
+    /// <summary>The words of a win; null for none.</summary>
+    protected virtual string? WonMessage => StageMessage.KeyOf(MapId);
+
+    protected static string RetryMessage => Instance.descriptionManager.GetRetryMessageByRandom();
+
     protected abstract void CloseStar(int id);
+
+    /// <summary>Whether a win with these words tells of the token that it brings.</summary>
+    protected virtual bool TellsOfToken(string? words) => Counts;
 
     protected override BackendAction? Present()
     {
-        var key = IsWon ? StageMessage.KeyOf(MapId) : Instance.descriptionManager.GetRetryMessageByRandom();
+        var key = IsWon ? WonMessage : RetryMessage;
         Object.SetActive("message", key is not null);
         Object.SetText("message/name", key is null ? "" : LanguageManager.Text(key));
-        Object.SetActive("add_msg", IsWon && Counts && key is not null);
+        Object.SetActive("add_msg", IsWon && TellsOfToken(key));
         Object.SetActive("monster", true);
         Object.SetImage("monster", IsWon ? "IconDarvixBlue" : "IconDarvixRed");
         return IsWon && Counts ? new BackendAction(pattern, "closestar") { ["id"] = openStar } : null;

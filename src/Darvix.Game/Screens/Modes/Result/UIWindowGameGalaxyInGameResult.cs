@@ -11,7 +11,12 @@ public sealed class UIWindowGameGalaxyInGameResult() : StarResultWindow(AWSManag
 
     protected override bool Counts => !Record.isClearStar(openStar);
 
+    // A star that the tables do not know has no words of its own.
+    protected override string? WonMessage => MapId is null ? RetryMessage : base.WonMessage;
+
     private static UserManager.Galaxy Record => Instance.userManager.getGalaxy;
 
     protected override void CloseStar(int id) => Record.closeStar(id, UserManager.Galaxy.Star.STATE.BLUE);
+
+    protected override bool TellsOfToken(string? words) => Counts && MapId is not null && words is not null;
 }
