@@ -93,7 +93,6 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
     protected override void OnCreate()
     {
         WealthBar.Bind(this);
-        Object.OnClick("menuSystem/back", () => EscapeToPersona(Scene.Persona));
         fsm.SetCallback(TYPE.NONE, _ => Array.ForEach(Tabs, tab => windowManager.Hide(tab.Screen)));
         fsm.SetCallback(TYPE.Initialize, _ => (IsReadyEscape, goPersona) = (false, null), LookForGirl, _ => Reveal());
         foreach (var tab in Tabs)
@@ -107,6 +106,7 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
 
     protected override void OnShow()
     {
+        Object.OnClick("menuSystem/back", Leave);
         ShowControls(false);
         Interlude.Rewind();
         Interlude.Enabled = false;
@@ -119,6 +119,13 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
     protected override void OnShowed() => fsm.SetState(TYPE.Initialize);
 
     protected override void OnStep() => fsm.Update();
+
+    // Only the first press of a showing counts.
+    private void Leave()
+    {
+        Object.OnClick("menuSystem/back", null);
+        EscapeToPersona(Scene.Persona);
+    }
 
     private void LookForGirl()
     {
