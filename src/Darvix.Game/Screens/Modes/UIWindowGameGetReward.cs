@@ -107,7 +107,11 @@ public sealed class UIWindowGameGetReward : UIWindow
     private void GoToCostume(Description item)
     {
         Confirm();
-        windowManager.Find<UIWindowGameCostume>()?.setDefaultSlot = Item.ConvertSlot(item.itemType);
+        if (Item.ConvertSlot(item.itemType) is not Item.Slot.none and var slot)
+        {
+            windowManager.Find<UIWindowGameCostume>()?.setDefaultSlot = slot;
+        }
+
         windowManager.Find<UIWindowGameInPersona>()?.EscapeToPersona(GameSceneManager.Scene.Costume);
     }
 }
