@@ -48,6 +48,7 @@ public sealed class UIWindowGameInGamePlay : PlayWindow, IBackKeyScreen
         base.OnShow();
         BuffStrip.Refresh(Object.Part("goBuffSet"), opensInformation: false);
         checkTraumaDie = false;
+        Object.SetActive("monster/grid", type != Type.TRAUMA_A);
         if (type == Type.TRAUMA_A)
         {
             Units.Clear();
@@ -75,6 +76,17 @@ public sealed class UIWindowGameInGamePlay : PlayWindow, IBackKeyScreen
         if (checkTraumaDie && counterTraumaDie.IsElapsed())
         {
             Entities.AllDieSupporterByTrauma_A();
+        }
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+
+        // Whichever mode's result is up, not only that of the present mode.
+        foreach (var result in (ReadOnlySpan<WINDOW_HANDLE>)[WINDOW_GAME_CONSTELLATION_INGAME_RESULT, WINDOW_GAME_GALAXY_INGAME_RESULT, WINDOW_GAME_TRAUMA_INGAME_RESULT])
+        {
+            windowManager.Hide(result);
         }
     }
 
