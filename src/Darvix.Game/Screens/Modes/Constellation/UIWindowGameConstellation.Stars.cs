@@ -53,7 +53,7 @@ public sealed partial class UIWindowGameConstellation
     private void DrawStar(Star star, SceneObject face, bool isOpen)
     {
         var tap = star.isReward ? DrawReward(star, face, isOpen)
-            : star.isRefresh ? DrawRefresh(face, isOpen)
+            : star.isRefresh ? DrawRefresh(star, face, isOpen)
             : DrawStage(star, face, isOpen);
         face.OnClick("button", tap);
         if (star.isClear)
@@ -97,10 +97,10 @@ public sealed partial class UIWindowGameConstellation
         return isOpen ? () => Claim(star.id) : () => OfferReward(reward);
     }
 
-    private Action DrawRefresh(SceneObject face, bool isOpen)
+    private Action? DrawRefresh(Star star, SceneObject face, bool isOpen)
     {
         StarFace.ShowInBubble(face, "refresh");
-        return isOpen ? RefreshForFree : () => windowManager.Show(WINDOW_GAME_CONSTELLATION_REFRESH);
+        return star.isClear ? null : isOpen ? RefreshForFree : () => windowManager.Show(WINDOW_GAME_CONSTELLATION_REFRESH);
     }
 
     private void Play(Row stage)
