@@ -55,7 +55,7 @@ public sealed class UIWindowGameTitle : UIWindow
     {
         var cover = Object.Child<TweenAlpha>("fade");
         cover.Enabled = false;
-        scenes.SetCallback(Ctrl.Load, _ => Run(Load()), () => AdvanceIf(isLoad, Ctrl.Find));
+        scenes.SetCallback(Ctrl.Load, _ => BeginLoad(), () => AdvanceIf(isLoad, Ctrl.Find));
         scenes.SetCallback(Ctrl.Find, _ => BeginSearch(cover), LookForGirl);
         scenes.SetCallback(Ctrl.Done, _ => tcNext.Init(), () => AdvanceIf(tcNext.IsElapsed(), Ctrl.End));
         scenes.SetCallback(Ctrl.End, _ => SetLobby());
@@ -78,6 +78,12 @@ public sealed class UIWindowGameTitle : UIWindow
         {
             scenes.SetState(next);
         }
+    }
+
+    private void BeginLoad()
+    {
+        goPersona = null;
+        Run(Load());
     }
 
     private IEnumerator<Wait> Load()
