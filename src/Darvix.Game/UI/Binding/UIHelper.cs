@@ -17,9 +17,11 @@ public static class UIHelper
         return instance;
     }
 
-    /// <summary>Makes an active instance of a template that lies beside the windows' own, such as a list's item.</summary>
-    public static SceneObject InstantiateItem(string template, SceneObject? parent = null) =>
-        Resources.Require<Template>(RESOURCE_PATH_UIWINDOW + template).Instantiate(parent);
+    /// <summary>A template that lies beside the windows' own, such as a list's item.</summary>
+    public static Template LoadItem(string template) => Resources.Require<Template>(RESOURCE_PATH_UIWINDOW + template);
+
+    /// <summary>Makes an active instance of a template that lies beside the windows' own.</summary>
+    public static SceneObject InstantiateItem(string template, SceneObject? parent = null) => LoadItem(template).Instantiate(parent);
 
     public static T InitWindow<T>(UIWindowManager manager, string template, UIWindow.DEPTH_LEVEL level, bool escapable)
         where T : UIWindow, new()

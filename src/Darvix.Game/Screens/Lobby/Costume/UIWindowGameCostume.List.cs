@@ -5,10 +5,10 @@ namespace Darvix;
 // The row of the chosen slot's accessories.
 public sealed partial class UIWindowGameCostume
 {
-    private const string EntryTemplate = "UIWindowGameHorizontalCostumeItem";
     private const float JumpsPerSecond = 10;
 
     private readonly List<CostumeItem> listCostumeItem = [];
+    private Template templateUIWindowGameCostumeListItem = null!;
 
     /// <summary>The entry of the worn accessory.</summary>
     private CostumeItem? CURRENT_ITEM => listCostumeItem.Find(entry => entry.State == CostumeItem.STATE.CURRENT);
@@ -37,7 +37,7 @@ public sealed partial class UIWindowGameCostume
     /// <summary>Makes an entry whose object is in no list yet: the caller places or destroys it.</summary>
     public CostumeItem MakeCostumeItem(Item item)
     {
-        var entry = new CostumeItem(item, UIHelper.InstantiateItem(EntryTemplate));
+        var entry = new CostumeItem(item, templateUIWindowGameCostumeListItem.Instantiate());
         entry.goItem.Name = $"I{item.id}";
         entry.goItem.SetActive("new", item.newFlag);
         entry.goItem.OnClick("information", () => Explain(entry));

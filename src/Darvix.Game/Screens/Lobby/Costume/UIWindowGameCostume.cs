@@ -62,6 +62,7 @@ public sealed partial class UIWindowGameCostume : UIWindowEnumSlotGrid<UIWindowG
 
     protected override void OnCreate()
     {
+        templateUIWindowGameCostumeListItem = UIHelper.LoadItem("UIWindowGameHorizontalCostumeItem");
         WealthBar.Bind(this);
         Object.OnClick("menuSystem/back", () => Instance.gameSceneManager.SetScene(GameSceneManager.Scene.Persona));
         Object.OnClick("guide", () => ShowGuide(null));

@@ -9,15 +9,15 @@ namespace Darvix;
 // The entries of the shown tab.
 public sealed partial class UIWindowGameStore
 {
-    private const string ItemTemplate = "UIWindowGameStoreItem";
-    private const string StarterTemplate = "UIWindowGameStoreItemStarterPackage";
-    private const string PremiumTemplate = "UIWindowGameStoreItemPremiumPackage";
     private const float EntryGap = 12;
     private const float VideoIconY = -45;
 
     private static readonly Vector2 VideoIconSize = new(84, 59);
 
     private readonly List<SceneObject> listGoItem = [];
+    private Template templateUIWindowGameStoreItem = null!;
+    private Template templateUIWindowGameStoreMystery1Item = null!;
+    private Template templateUIWindowGameStoreMystery2Item = null!;
 
     private IEnumerable<StoreRow> Rows => itemType switch
     {
@@ -79,9 +79,17 @@ public sealed partial class UIWindowGameStore
         _ => null,
     };
 
-    private SceneObject AddEntry(string template, string buttonKey, Action? buy)
+    private void LoadEntryTemplates()
     {
-        var entry = AddItem(GRID_LIST_TYPE.LIST_ITEM, template);
+        templateUIWindowGameStoreItem = UIHelper.LoadItem("UIWindowGameStoreItem");
+        templateUIWindowGameStoreMystery1Item = UIHelper.LoadItem("UIWindowGameStoreItemStarterPackage");
+        templateUIWindowGameStoreMystery2Item = UIHelper.LoadItem("UIWindowGameStoreItemPremiumPackage");
+    }
+
+    private SceneObject AddEntry(Template template, string buttonKey, Action? buy)
+    {
+        var entry = template.Instantiate();
+        AddGridItem(GRID_LIST_TYPE.LIST_ITEM, entry);
         entry.Localize("buy/captionLabel", buttonKey);
         entry.OnClick("buy", buy);
         listGoItem.Add(entry);
@@ -90,7 +98,7 @@ public sealed partial class UIWindowGameStore
 
     private SceneObject AddCurrency(string icon, string currencyKey, int amount, string buttonKey, Action buy)
     {
-        var entry = AddEntry(ItemTemplate, buttonKey, buy);
+        var entry = AddEntry(templateUIWindowGameStoreItem, buttonKey, buy);
         entry.SetImage("item/icon", icon);
         entry.SetText("item/captionLabel", $"{Text(currencyKey)} {amount}");
         return entry;
@@ -126,7 +134,7 @@ public sealed partial class UIWindowGameStore
         return entry;
     }
 
-    private SceneObject AddPackage(string template, StoreRow row, bool isTaken, UIWindowManager.WINDOW_HANDLE information)
+    private SceneObject AddPackage(Template template, StoreRow row, bool isTaken, UIWindowManager.WINDOW_HANDLE information)
     {
         var entry = AddEntry(template, isTaken ? "purchased" : "buy", isTaken ? null : () => BuyWithMoney(row));
         entry.SetText("buy/cost", PriceOf(row));
@@ -137,7 +145,7 @@ public sealed partial class UIWindowGameStore
     private SceneObject AddStarterPackage(StoreRow row)
     {
         var isTaken = Instance.userManager.isStartPackage;
-        var entry = AddPackage(StarterTemplate, row, isTaken, WINDOW_GAME_STORE_STARTER_PACKAGE_INFORMATION);
+        var entry = AddPackage(templateUIWindowGameStoreMystery1Item, row, isTaken, WINDOW_GAME_STORE_STARTER_PACKAGE_INFORMATION);
         entry.Localize("mystery/Label", "x{0}", row.Value);
         entry.Localize("mystery/Label2", "x{0}", row.Value);
         entry.Localize("sub/Label", "starter_package_sub", row.SetItems.Length);
@@ -151,7 +159,7 @@ public sealed partial class UIWindowGameStore
     private SceneObject AddPremiumPackage(StoreRow row)
     {
         var isRunning = Instance.userManager.getPermiumPackage.period > 0;
-        var entry = AddPackage(PremiumTemplate, row, isRunning, WINDOW_GAME_STORE_PREMIUM_PACKAGE_INFORMATION);
+        var entry = AddPackage(templateUIWindowGameStoreMystery2Item, row, isRunning, WINDOW_GAME_STORE_PREMIUM_PACKAGE_INFORMATION);
         entry.Localize("mystery/Label", "premium_package_priod", row.PeriodDays);
         entry.Localize("sub/Label", "premiuim_package_sub", row.SetItems.Length);
         entry.SetActive("buy/taken", isRunning);

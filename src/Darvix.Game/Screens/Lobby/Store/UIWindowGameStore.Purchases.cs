@@ -100,7 +100,11 @@ public sealed partial class UIWindowGameStore
             Instance.userManager.getPresents.listPresentAds[VideoIndex] = dealt;
         }
 
-        Receipt?.ShowSelf(watched.MetaName, watched.Value, RefreshHoldingsAndList);
+        Receipt?.ShowSelf(watched.MetaName, watched.Value, () =>
+        {
+            RefreshHoldings();
+            RefreshListItem(ITEM_TYPE.GEM, force: true);
+        });
     }
 
     private void RefreshHoldings()

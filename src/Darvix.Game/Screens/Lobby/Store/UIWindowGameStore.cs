@@ -96,6 +96,8 @@ public sealed partial class UIWindowGameStore : UIWindowEnumSlotGrid<UIWindowGam
         {
             Object.OnClick(path, () => RefreshListItem(type, force: false));
         }
+
+        LoadEntryTemplates();
     }
 
     protected override void OnShow() => Refresh(force: false);
