@@ -56,6 +56,19 @@ public sealed class CostumeTests : TableFixture
         Assert.Equal(15, costume.buffHealthPoint(isTotal: true));
     }
 
+    [Theory]
+    [InlineData(31, 0.05f)]
+    [InlineData(45, 0.1f)]
+    [InlineData(75, 0.1f)]
+    [InlineData(0, 0f)]
+    public void ABuffsBarMovesInTwentiethsAndAHalfGoesToTheEvenOne(int secondsLeft, float share)
+    {
+        MainTable("""{"stats_item": [{"id": 3, "intParameter10": 600}]}""");
+        ServerTime.SetServerTime(Now);
+
+        Assert.Equal(share, new Item { id = 3, value = 1, btime = Now + secondsLeft - 600 }.BuffShareLeft);
+    }
+
     [Fact]
     public void NewMarksAreSeenBySlotUntilCleared()
     {

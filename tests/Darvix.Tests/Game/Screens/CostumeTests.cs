@@ -92,6 +92,18 @@ public class CostumeTests
     }
 
     [Theory]
+    [InlineData("head", "ItemBoneHead", 0)]
+    [InlineData("hand", "ItemBoneLHand", 0)]
+    [InlineData("foot", "Bip001", -255)]
+    public void EachSlotButtonHangsOnItsBoneAndTheFeetsBelowTheHips(string slot, string bone, float drop)
+    {
+        using var game = GameDriver.AtLobby().Tap("btnCostume");
+
+        var seen = Camera.Main!.WorldToScreen(game.Find(bone).Transform.Position) - (Screen.Size / 2) + new Vector2(0, drop);
+        Assert.InRange(Vector2.Distance(seen, game.Find($"Slot/{slot}").Transform.Position.XY()), 0, 20);
+    }
+
+    [Theory]
     [InlineData(Scene.Costume)]
     [InlineData(Scene.InPersona)]
     [InlineData(Scene.GalaxyReady)]
