@@ -14,7 +14,18 @@ public sealed class UIWindowMessageOK : UIWindow
         windowManager.Show(HWND);
     }
 
-    public override void Escape() => Object.Click("ok");
+    /// <summary>Does what OK does, so that the caller's callback runs either way; a button left without one still closes.</summary>
+    public override void Escape()
+    {
+        if (Object.Part<UIButtonDelegator>("ok")?.clickDelegate is { } pressOk)
+        {
+            pressOk(Object);
+        }
+        else
+        {
+            base.Escape();
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -65,6 +65,18 @@ public sealed class DialogTests : WindowScene
         Assert.Equal(1, runs);
     }
 
+    [Fact]
+    public void TheBackKeyStillClosesAnOkDialogWhoseButtonWasUnbound()
+    {
+        Windows.ShowWindowMessageOK("", () => runs++);
+        Ok.Object.OnClick("ok", null);
+
+        PressBack();
+
+        Assert.False(Ok.Visible);
+        Assert.Equal(0, runs);
+    }
+
     [Theory]
     [InlineData(1010, "error_version", "", true)]
     [InlineData(2101, "error_cookie_expired", "\n2101", false)]
