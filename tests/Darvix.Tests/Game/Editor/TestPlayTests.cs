@@ -8,6 +8,10 @@ public sealed class TestPlayTests : EditorScene
 {
     private static ToolSceneManager.Scene Screen => Instance.toolSceneManager.CurrentScene;
 
+    /// <summary>One unit of the squad, and a wave that outlasts any test.</summary>
+    private static Sketch Lasting =>
+        new Sketch().Spawner(Sketch.Courage, -2, 2).Wave(end: Director.Scene.func_type.TIME_GREATER_THAN, endValue: 99);
+
     [Fact]
     public void AMapBuiltFromNothingSurvivesARoundTripAndIsPlayedToItsResult()
     {
@@ -79,6 +83,38 @@ public sealed class TestPlayTests : EditorScene
         Game.Wait(5);
         Assert.True(Assert.Single(World.entities.getListCells).Object.IsActive);
         Assert.Empty(World.entities.getListUnits);
+    }
+
+    [Fact]
+    public void TheScoreClosesAFifthOfItsGapEachStepAndNeverOvershoots()
+    {
+        Open(Lasting);
+        Game.Tap("play").Wait(1);
+        var (stats, spawner) = (World.director.getStats, World.entities.getListShots[0]);
+        stats.SetStatsInGame(SPATTACK_MINE, spawner, 2);
+        stats.SetStatsInGame(DIE_ENEMY, spawner, 3);
+        stats.SetStatsInGame(ATTACK_MINE, spawner, 4);
+
+        List<string> shown = [Game.TextOf("score/Label")];
+        for (var step = 0; step < 5; step++)
+        {
+            shown.Add(Game.Step().TextOf("score/Label"));
+        }
+
+        Assert.Equal(["", "26", "46", "62", "75", "86"], shown);
+        Assert.Equal("130", Game.Wait(2).TextOf("score/Label"));
+    }
+
+    [Fact]
+    public void ABannerShowsAKeyWithoutTextAndGoesWithTheQuit()
+    {
+        Open(Lasting);
+        World.director.getSquenceValues[0].message = "no text for this key";
+        Game.Tap("play").Wait(1);
+        Assert.Equal("no text for this key", Game.TextOf("0.desc"));
+
+        Game.Tap("taskbar/exit").Dialog.Yes();
+        Assert.False(Game.Windows.IsShown(WINDOW_EDITOR_INGAME_WAVE));
     }
 
     private void Open(WorldManager.WorldSerializeInfo map)
