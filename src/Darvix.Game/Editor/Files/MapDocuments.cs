@@ -1,9 +1,10 @@
 using System.Buffers;
+using System.Text.RegularExpressions;
 
 namespace Darvix;
 
 /// <summary>The maps that the editor can open: the designer's documents, and those that ship with the game.</summary>
-internal static class MapDocuments
+internal static partial class MapDocuments
 {
     private const string Folder = "Map";
     private const string Extension = ".json";
@@ -14,7 +15,8 @@ internal static class MapDocuments
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
 
     public static bool IsValidName(string name) =>
-        !string.IsNullOrWhiteSpace(name) && !name.ContainsAny(Forbidden) && !name.Any(char.IsControl) && !name.Contains("..");
+        !string.IsNullOrWhiteSpace(name) && !name.ContainsAny(Forbidden) && !name.Any(char.IsControl) && !name.Contains("..")
+        && !DeviceName().IsMatch(name);
 
     /// <summary>Replaces the document of that name whole, or throws and leaves it as it was.</summary>
     public static void Save(string name, WorldManager.WorldSerializeInfo map)
@@ -32,6 +34,10 @@ internal static class MapDocuments
 
     /// <summary>None in the authoring tool, where they are the documents.</summary>
     public static IEnumerable<MapDocument> BuiltIn() => Host.IsAuthoring ? [] : Resources.List(Folder, Extension).Select(ReadBuiltIn);
+
+    /// <summary>Windows opens its devices under these names, whatever the extension, so such a file would never be written.</summary>
+    [GeneratedRegex(@"^(CON|PRN|AUX|NUL|COM[1-9]|LPT[1-9])(\..*)?$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex DeviceName();
 
     private static MapDocument ReadSaved(string file) =>
         Read(file, isBuiltIn: false, () => FileHelper.readStringFromDocumentsFile($"{Folder}/{file}"));

@@ -26,7 +26,7 @@ public sealed class MapDocumentTests : EditorScene
         File.WriteAllText(FileOf("gift"), """{"meta":{"file":"../preferences"},"field":{}}""");
         Designer.Load("gift.json").File("save");
 
-        foreach (var name in (string[])["../preferences", "", "  ", "a/b", @"a\b", "..", "what?", "c:d"])
+        foreach (var name in (string[])["../preferences", "", "  ", "a/b", @"a\b", "..", "what?", "nul.backup", "c:d"])
         {
             Assert.Contains("not saved", Game.Press(Key.Enter).Dialog.Message);
             Game.Dialog.Ok().Wait(1);
