@@ -57,7 +57,7 @@ public sealed class ConstellationRule : IContentRule
             : null;
     }
 
-    /// <summary>Each mistake of a sound row's model, with the name of the object at fault.</summary>
+    /// <summary>Each mistake of the model of a row whose own links are right, with the name of the object at fault.</summary>
     public static IEnumerable<(string Star, string Problem)> ModelMistakes(Row row, IReadOnlyList<SceneObject> stars)
     {
         var links = Listed<int[]>(row.strParameter1);
