@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text;
 using Darvix.Dev;
 using Darvix.Platform;
 using static Darvix.AWSManager;
@@ -122,6 +124,37 @@ public class SignInTests
         game.Skip(TimeSpan.FromHours(1)).Wait(185);
         Assert.Equal(2, watched?.SilentCalls);
         Assert.Equal(identity, Host.Identity.IdentityId);
+    }
+
+    [Fact]
+    public void NoTokenIsLoggedOrStoredAsItIs()
+    {
+        var logged = new ConcurrentQueue<string>();
+        Log.Sink = logged.Enqueue;
+        try
+        {
+            using var game = GameDriver.AtTitle();
+            SignOut(game).Tap("btnGoogle").Tap("create").Tap("Input").Type("Mina").Tap("create").WaitForGame();
+            OpenPresent(game);
+
+            string[] tokens = [Client.signInUser!.IdToken!, GetToken()!];
+            Assert.All(tokens, token => Assert.True(token.Length >= 16, $"\"{token}\" is too short to be looked for."));
+            Assert.DoesNotContain(logged, line => tokens.Any(line.Contains));
+            // The locks are held shut, and hold nothing.
+            var files = Directory.EnumerateFiles(game.Data.Root, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".lock")).ToArray();
+            Assert.NotEmpty(files);
+            foreach (var (file, token) in files.SelectMany(file => tokens.Select(token => (file, token))))
+            {
+                using var stored = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                var bytes = new byte[stored.Length];
+                stored.ReadExactly(bytes);
+                Assert.True(bytes.AsSpan().IndexOf(Encoding.UTF8.GetBytes(token)) < 0, $"{file} holds a token.");
+            }
+        }
+        finally
+        {
+            Log.Sink = null;
+        }
     }
 
     private static (int Gems, int Hearts) Wealth(GameDriver game) => (game.User.getWealth.gem, game.User.getWealth.heart);
