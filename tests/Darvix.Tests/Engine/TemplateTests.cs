@@ -100,6 +100,38 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal((0, 1), (tween.Target.Alpha, ends));
     }
 
+    [Theory]
+    [InlineData("linear", 0.25f, 0.5f)]
+    [InlineData("smooth", 0.25f, 0.3125f)]
+    [InlineData("in", 0.25f, 0.125f)]
+    [InlineData("out", 0.25f, 0.875f)]
+    [InlineData("back", 0.5f, 2.25f)]
+    public void AScaleTweenFollowsItsCurveAndEndsOnItsValue(string curve, float seconds, float scale)
+    {
+        var tween = sandbox.Make($"""<tweenScale from="0 0 0" to="2 2 2" curve="{curve}" />""").Require<TweenScale>();
+
+        sandbox.Game.Wait(seconds);
+        Assert.Equal(scale, tween.Transform.LocalScale.Y, 0.02f);
+
+        sandbox.Game.Wait(1);
+        Assert.Equal(new Vector3(2), tween.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void APositionTweenThatPingPongsTurnsAtEachEndAndGoesOn()
+    {
+        var tween = sandbox.Make("""<tweenPosition from="0 0 0" to="10 4 0" duration="2" repeat="pingPong" />""")
+            .Require<TweenPosition>();
+        float X(double seconds)
+        {
+            sandbox.Game.Wait(seconds);
+            return MathF.Round(tween.Transform.LocalPosition.X, 1);
+        }
+
+        Assert.Equal([5, 10, 5, 0, 5], [X(1), X(1), X(1), X(1), X(1)]);
+        Assert.True(tween.Enabled);
+    }
+
     [Fact]
     public void OnlyFacesInViewAndTowardTheCameraAreDrawnAndAFadedModelBlends()
     {
