@@ -23,6 +23,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ASliderFollowsTheFingerAlongItsTrackAndStopsAtItsEnds()
+    {
+        var screen = sandbox.MakeScreen("""
+            <slider at="100 0"><HitArea size="200 40" /><sprite name="Foreground" size="200 20" /></slider>
+            """);
+        var slider = screen.Child<Slider>("slider");
+        var track = Middle + new Vector2(100, 0);
+
+        sandbox.Game.Drag(track, track + new Vector2(50, 0));
+        Assert.Equal(0.75f, slider.Value, 0.01f);
+
+        sandbox.Game.Drag(track, track + new Vector2(-300, 0));
+        Assert.Equal(0, slider.Value);
+    }
+
+    [Fact]
     public void ADragScrollsWithMomentumInsteadOfClickingAndStopsAtTheEnd()
     {
         var rows = string.Concat(Enumerable.Repeat("""<widget size="100"><Button /></widget>""", 10));
