@@ -4,15 +4,18 @@ namespace Darvix.Tests;
 
 public sealed class TourTests
 {
-    [Fact]
-    public void TheLegsVisitEveryWindowWithoutAFlaw()
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Korean")]
+    [InlineData("Japanese")]
+    public void TheLegsVisitEveryWindowWithoutAFlaw(string language)
     {
         var album = new TourAlbum(folder: null);
         var legs = Discover.All<TourLeg>().ToList();
-        legs[0].Run(album, "English");
+        legs[0].Run(album, language);
         Assert.NotEmpty(album.Unvisited);
 
-        legs[1..].ForEach(leg => leg.Run(album, "English"));
+        legs[1..].ForEach(leg => leg.Run(album, language));
         Assert.Equal("", string.Join('\n', album.Flaws.Concat(album.Unvisited)));
     }
 
