@@ -30,6 +30,12 @@ public sealed class FirstBattleTests : IDisposable
             newcomer.Repeat(
                 () =>
                 {
+                    if (newcomer.Sees(road.Defeat))
+                    {
+                        newcomer.Walk(road.Again);
+                        taps = 0;
+                    }
+
                     display.Click(road.Talk);
                     display.Click(road.Goal(taps++));
                 },
@@ -50,10 +56,13 @@ public sealed class FirstBattleTests : IDisposable
         home.Delete(recursive: true);
     }
 
-    /// <summary>What lies on the way, found by walking it without a window, and fighting the battle as the newcomer will.</summary>
+    /// <summary>
+    /// What lies on the way, found by walking it without a window, and fighting the battle as the newcomer will. A newcomer may
+    /// lose and try again, so the rehearsal loses once on purpose, to learn the way back into the battle.
+    /// </summary>
     private sealed record Road(
-        Landmark Guest, Landmark Hub, Landmark[] ToBattle, Vector2 Talk, Vector2[] Goals, Landmark Victory, Landmark Confirm,
-        Landmark ClearedStar, Landmark NextStar)
+        Landmark Guest, Landmark Hub, Landmark[] ToBattle, Landmark Defeat, Landmark[] Again, Vector2 Talk, Vector2[] Goals,
+        Landmark Victory, Landmark Confirm, Landmark ClearedStar, Landmark NextStar)
     {
         /// <summary>The newcomer taps through the dialogue, and lingers on the mat and on each place where an enemy appears, in turn.</summary>
         public Vector2 Goal(int tap) => GoalOf(Goals, tap);
@@ -70,7 +79,14 @@ public sealed class FirstBattleTests : IDisposable
             var (guide, firstStar, untouchedMap) = (Tap("ok"), See("star_01/button"), Photographer.Look());
             twin.TapStar("star_01");
             Landmark[] toBattle = [guide, firstStar, Tap("play"), See("taskbar/exit")];
-            var talk = See("next").Place;
+            var (talk, battlefield) = (See("next").Place, Photographer.Look());
+
+            Instance.worldManager.entities.getListUnits.FindAll(unit => unit.IsMine()).ForEach(unit => unit.comLife?.HP = 0);
+            var (defeat, giveUp) = (See("defeat"), Tap("ok"));
+            twin.WaitForHub();
+            var star = See("star_01/button");
+            twin.TapStar("star_01");
+            Landmark[] again = [giveUp, star, Tap("play"), See("taskbar/exit")];
 
             var world = Instance.worldManager;
             Vector2 Seen(Entity entity) => world.rtsCamera.compCamera.WorldToScreen(entity.Tile.Transform.Position);
@@ -86,11 +102,13 @@ public sealed class FirstBattleTests : IDisposable
                 twin.TapAt(talk).TapAt(GoalOf(goals, tap)).Wait(Pause.TotalSeconds);
             }
 
-            var (victory, confirm) = (See("victory"), Tap("ok"));
+            var (victory, won) = (See("victory"), Photographer.Look());
+            Assert.False(defeat.IsIn(battlefield) || defeat.IsIn(won), "The landmarks cannot tell a defeat from a battle or a win.");
+            var confirm = Tap("ok");
             twin.WaitForHub();
             var (cleared, next) = (See("star_01/button"), See("star_02/button"));
             Assert.False(cleared.IsIn(untouchedMap) || next.IsIn(untouchedMap), "The landmarks cannot tell a win from a new game.");
-            return new(guest, hub, toBattle, talk, goals, victory, confirm, cleared, next);
+            return new(guest, hub, toBattle, defeat, again, talk, goals, victory, confirm, cleared, next);
         }
 
         private static Vector2 GoalOf(Vector2[] goals, int tap) => goals[tap / TapsOnEachGoal % goals.Length];
