@@ -1,4 +1,5 @@
 using Darvix.Dev;
+using Vantrel.Application;
 using static Darvix.Director.Scene;
 using static Darvix.Director.Stats.STATS_INGAME;
 using static Darvix.Tests.Sketch;
@@ -42,6 +43,88 @@ public sealed class DirectorTests
         battle.Wait(1);
         Assert.Equal([2, 2, 0], units.Select(unit => unit.waveIndex));
         Assert.Equal(1, ends);
+    }
+
+    [Fact]
+    public void AWaveFiresItsSpawnersInARandomOrder()
+    {
+        (int X, int Z)[] places = [(-2, 0), (-1, 0), (0, 0), (1, 0), (2, 0), (0, 2)];
+        var sketch = new Sketch();
+        foreach (var (x, z) in places)
+        {
+            sketch.Spawner(Doubt, x, z);
+        }
+
+        using var battle = Battle.Loaded(sketch.Wave());
+        var units = battle.World.entities.getListUnits;
+        battle.World.director.SetStart();
+        battle.WaitUntil(() => units.Count == places.Length);
+
+        var order = units.Select(unit => ((int)unit.Tile.cellPosition.X, (int)unit.Tile.cellPosition.Z)).ToList();
+        Assert.Equal(places.Order(), order.Order());
+        Assert.NotEqual(places, order);
+    }
+
+    [Fact]
+    public void AWaveLastsUntilItsLastSpawnerHasSpawned()
+    {
+        using var battle = Battle.Loaded(
+            new Sketch().Spawner(Doubt, 0, 0).Spawner(Doubt, 2, 0).Spawner(Doubt, -2, 0).Wave(end: func_type.PASS));
+        battle.World.director.SetStart();
+
+        battle.WaitUntil(() => battle.World.director.IsTriggerd);
+
+        Assert.Equal(3, battle.World.entities.getListUnits.Count);
+    }
+
+    [Fact]
+    public void AWaveThatWaitsForTheEnemiesToGoWaitsForTheDeadToBeRemoved()
+    {
+        using var battle = Battle.Loaded(new Sketch().Spawner(Doubt, 0, 0).Wave());
+        battle.World.director.SetStart();
+        battle.WaitUntil(() => battle.World.entities.getListUnits.Count == 1);
+
+        battle.World.entities.getListUnits[0].comLife!.HP = 0;
+
+        Assert.InRange(battle.WaitUntil(() => battle.World.director.IsTriggerd), 2.5, 2.5 + 0.11);
+    }
+
+    [Fact]
+    public void ALaterWaveOfTheSameNumberTakesTheEarliersPlace()
+    {
+        using var battle = Battle.Loaded(new Sketch(0)
+            .Wave(0, message: "first").Wave(1, message: "second").Wave(0, start: func_type.TIME_GREATER_THAN, message: "again"));
+
+        var scenes = battle.World.director.getSquenceValues;
+
+        Assert.Equal([(0, "again", func_type.TIME_GREATER_THAN), (1, "second", func_type.PASS)],
+            scenes.Select(scene => (scene.index, scene.message, scene.funcType_ForAction)));
+    }
+
+    [Fact]
+    public void TheGamesBannerAnnouncesEachWaveThatHasAMessageAndNoOther()
+    {
+        using var game = GameDriver.AtLobby();
+        game.ToHub().TapStar("star_01").StartBattle();
+        var director = Instance.worldManager.director;
+        List<(int Wave, string Text)> announced = [];
+        var up = false;
+        game.BeforeStep += () =>
+        {
+            var banner = game.Shown<UIWindowGameInGameWave>();
+            if (banner is not null && !up)
+            {
+                announced.Add((director.getSquenceValues.Last(scene => scene.currentState != State.Ready).index,
+                    banner.Object.Child<Label>("0.desc").Text));
+            }
+
+            up = banner is not null;
+        };
+
+        game.FightBattle();
+
+        // The first battle's other waves carry "NULL".
+        Assert.Equal([(2, game.Text("wave_first")), (4, game.Text("wave_last"))], announced);
     }
 
     [Fact]
