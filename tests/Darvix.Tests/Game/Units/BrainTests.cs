@@ -147,4 +147,28 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(hero.description.attackSpeed, battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 2), 0.001);
         Assert.Equal(2 * hero.description.attackDamage, enemy.Wounds());
     }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void TacticsWeighTwoEnemiesOnlyWhenBothAreWithinSight(int weakX, bool weakChosen)
+    {
+        var archer = battle.Place("calm_hope", -1, 0);
+        var (near, weak) = (battle.Place("angry_rage", 0, 0), battle.Place("angry_rage", weakX, 0));
+        weak.Life().HP = 1;
+
+        // A negative distance takes in every enemy, so that the one beyond sight is among the candidates.
+        Assert.Same(weakChosen ? weak : near, FindNearestTarget(archer, -1, 0, true, Tactics.WeakFirst));
+    }
+
+    [Fact]
+    public void AHeldUnitStillStrikesAnEnemyWithinReach()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_doubt", 1, 0);
+
+        hero.Brain().OnSelect(true);
+
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) > 0, seconds: 3);
+    }
 }

@@ -153,4 +153,35 @@ public sealed class PushAndFallTests
 
         Assert.Empty(registry.GetLiveSupporters());
     }
+
+    [Fact]
+    public void ASleepingUnitKeepsPushingWhoeverStandsOnItsTile()
+    {
+        // Walled in, the sleeper cannot be pushed aside by the unit that lands on its tile, nor can that unit leave.
+        using var battle = Battle.Loaded(new Sketch(0).Tile(Wall, 0, -1));
+        var sleeper = battle.Place("angry_rage", 0, 0).Awake();
+        sleeper.Brain().SetSleep(0);
+        battle.Place("angry_doubt", 0, 0);
+        var crashes = battle.Count(CRASH_ENEMY);
+
+        battle.Wait(1);
+
+        Assert.InRange(battle.Count(CRASH_ENEMY) - crashes, 10, int.MaxValue);
+    }
+
+    [Fact]
+    public void TheHeadUpDisplayIsHiddenForTheFallAndBackOnLanding()
+    {
+        using var battle = Battle.Loaded(new Sketch().Tile(Hole, 1, 0).Tile(Landing, -2, 0));
+        var (unit, landing) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Tile(-2, 0));
+        var hud = unit.Object.Require<EntityHUD>().objectHUD!;
+        Assert.True(hud.Active);
+
+        unit.Legs().Knockback(Vector3.UnitX);
+        battle.WaitUntil(() => unit.State() == State.Drop);
+        Assert.False(hud.Active);
+
+        battle.WaitUntil(() => unit.State() != State.Drop);
+        Assert.Equal((landing, true), (unit.Tile, hud.Active));
+    }
 }

@@ -112,4 +112,29 @@ public sealed class SpecialAttackTests : IDisposable
 
         Assert.Equal(1.6, battle.WaitUntil(() => hero.State() == State.Drop), 0.04);
     }
+
+    [Fact]
+    public void OnlyEnemiesReleaseTheirSpecialByThemselves()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_rage", 1, 0);
+
+        battle.Wait(3 * hero.description.specialAttackCoolTime);
+
+        Assert.Equal(0, battle.Count(SPATTACK_MINE));
+        Assert.True(battle.Count(ATTACK_MINE) > 2);
+    }
+
+    [Fact]
+    public void ASleepingUnitIgnoresTheCallForItsSpecial()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_rage", 1, 0);
+        hero.Brain().SetSleep(0);
+
+        hero.Brain().SetSpecialAttack();
+        battle.Wait(2);
+
+        Assert.Equal((State.Sleep, 0), (hero.State(), battle.Count(SPATTACK_MINE)));
+    }
 }
