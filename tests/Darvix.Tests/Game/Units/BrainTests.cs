@@ -171,4 +171,32 @@ public sealed class BrainTests : IDisposable
 
         battle.WaitUntil(() => battle.Count(ATTACK_MINE) > 0, seconds: 3);
     }
+
+    [Fact]
+    public void AUnitLeftIdleForFourSecondsShowsItsIdleMark()
+    {
+        var hud = battle.Place("calm_courage", 0, 0).Awake().Object.Require<EntityHUD>();
+
+        battle.Wait(3.6);
+        Assert.False(hud.EnableIdleState);
+
+        battle.Wait(1);
+        Assert.True(hud.EnableIdleState);
+    }
+
+    [Fact]
+    public void AnAttackerLetsGoOfATargetThatFalls()
+    {
+        var (archer, enemy) = (battle.Place("calm_hope", 0, -1).Awake(), battle.Place("angry_rage", 0, -2));
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1);
+        Assert.Equal(State.Attack, archer.State());
+
+        // Just before the next blow, which would land in the fall.
+        battle.Wait(archer.description.attackSpeed - 0.2);
+        enemy.Legs().SetPlop(battle.Tile(0, -3));
+        battle.WaitUntil(() => enemy.Legs().IsDrop);
+        battle.WaitUntil(() => !enemy.Legs().IsDrop);
+
+        Assert.Equal(1, battle.Count(ATTACK_MINE));
+    }
 }

@@ -137,4 +137,18 @@ public sealed class SpecialAttackTests : IDisposable
 
         Assert.Equal((State.Sleep, 0), (hero.State(), battle.Count(SPATTACK_MINE)));
     }
+
+    [Fact]
+    public void AnAttackOrderDuringTheUnitsOwnSpecialChangesNothing()
+    {
+        var archer = battle.Place("calm_hope", -1, 0).Awake();
+        var (first, other) = (battle.Place("angry_rage", 0, 0), battle.Place("angry_rage", -1, 2));
+        Assert.True(archer.Brain().SetCommandTarget(first.uid));
+
+        Assert.False(archer.Brain().SetCommandTarget(other.uid));
+        battle.Wait(1.5);
+
+        Assert.Equal((State.SpecialAttack, 0), (archer.State(), other.Wounds()));
+        Assert.Equal(archer.description.specialAttackDamage, first.Wounds());
+    }
 }
