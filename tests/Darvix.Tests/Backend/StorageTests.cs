@@ -118,6 +118,48 @@ public sealed class StorageTests : IDisposable
         survivor.Login().At("galaxy.clearStars").Is("[{'id':1,'clearState':1}]");
     }
 
+    // The files are copied while the backend holds them open, as a crash would leave them: the log and its index beside a
+    // database that has not taken in the last actions, whose damage lies in pages that the log does not hold.
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a page zeroed")]
+    public void ADamagedDatabaseThatACrashLeftIsNotTouchedWhenItIsOpened(string damage)
+    {
+        backend.Grant("gems", "a");
+        backend.Start();
+        backend.Do("store buy", new { type = "heart", id = 2 });
+        backend.Do("store buy", new { type = "heart", id = 2 });
+        using var crashed = new BackendRig();
+        crashed.Function.Dispose();
+        string[] files = [crashed.DatabasePath, crashed.DatabasePath + "-wal", crashed.DatabasePath + "-shm"];
+        foreach (var file in files)
+        {
+            File.Copy(backend.DatabasePath + file[crashed.DatabasePath.Length..], file, overwrite: true);
+        }
+
+        using (var database = File.OpenWrite(crashed.DatabasePath))
+        {
+            if (damage == "cut short")
+            {
+                database.SetLength(8192);
+            }
+            else
+            {
+                database.Position = 8192;
+                database.Write(new byte[4096]);
+            }
+        }
+
+        var before = files.Select(File.ReadAllBytes).ToList();
+        crashed.Start();
+
+        crashed.Try("connection login", new { auth = "guest", id = "device", utype = "A" }).Is("{'errorMessage':2051}");
+
+        crashed.Function.Dispose();
+        Assert.Contains("damaged", Assert.Single(crashed.Faults));
+        Assert.All(files.Zip(before), pair => Assert.True(File.ReadAllBytes(pair.First).SequenceEqual(pair.Second), pair.First));
+    }
+
     [Fact]
     public void ASecondCopyIsTurnedAwayAndTheFirstPlaysOn()
     {
