@@ -118,6 +118,37 @@ public sealed class StorageTests : IDisposable
         survivor.Login().At("galaxy.clearStars").Is("[{'id':1,'clearState':1}]");
     }
 
+    // Each row is stored with a fresh checksum, as a tool or a bug that knows the checksum would leave it.
+    [Theory]
+    [InlineData("\"heart\":30", "\"heart\":\"30\"")]
+    [InlineData("\"heart\":30", "\"heart\":30.5")]
+    [InlineData("\"wealth\":{\"gem\":10,\"heart\":30}", "\"wealth\":null")]
+    [InlineData("\"wealth\":{\"gem\":10,\"heart\":30}", "\"wealth\":{\"gem\":10}")]
+    [InlineData("\"wealth\":{\"gem\":10,\"heart\":30},", "")]
+    [InlineData("\"wealth\":{", "\"riches\":1,\"wealth\":{")]
+    [InlineData("\"listPresent\":[", "\"listPresent\":[null,")]
+    [InlineData("\"listPresent\":[{\"index\":0,", "\"listPresent\":[{")]
+    [InlineData("\"galaxy\":{\"clearStars\":[", "\"galaxy\":{\"clearStars\":[{\"id\":1,\"clearState\":2}")]
+    [InlineData("", "null")]
+    [InlineData("", "{}")]
+    [InlineData("", "[]")]
+    public void ARowThatCannotBeReadBackWholeIsADamagedSaveAndIsKept(string from, string to)
+    {
+        backend.Function.Dispose();
+        var state = from == "" ? to : backend.Stored()["guest".Length..].Replace(from, to);
+        Assert.NotEqual(backend.Stored(), "guest" + state);
+        backend.Store(state);
+        backend.Start();
+
+        backend.Try("connection login", new { auth = "guest", id = "device", utype = "A" }).Is("{'errorMessage':2051}");
+        backend.Try("galaxy openstar", new { id = 1 }).Is("{'errorMessage':2051}");
+        backend.Grant("gems", "a").Is("{'errorMessage':2051}");
+        Assert.False(backend.Function.CarryOver("guest", "profile"));
+
+        Assert.Equal(4, backend.Faults.Count(fault => fault.Contains("damaged")));
+        Assert.Equal("guest" + state, backend.Stored());
+    }
+
     // The files are copied while the backend holds them open, as a crash would leave them: the log and its index beside a
     // database that has not taken in the last actions, whose damage lies in pages that the log does not hold.
     [Theory]
