@@ -139,13 +139,44 @@ internal sealed class Database : IDisposable
             throw new InvalidDataException("The file is empty.");
         }
 
+        Check();
         Connect(path, SqliteOpenMode.ReadWrite);
-        if (FirstRow("PRAGMA user_version") is not [SchemaVersion] || FirstRow("PRAGMA integrity_check(1)") is not ["ok"])
+        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+    }
+
+    // Checked in a copy, since SQLite writes beside any file that it opens, even read-only: it makes a log and its index, it
+    // rebuilds the index, and on closing it takes the log into the file and deletes it. A damaged file and the log that a crash
+    // left beside it thus stay as they were, for the player or a tool to recover.
+    private void Check()
+    {
+        var copy = path + ".check";
+        void Discard()
         {
-            throw new InvalidDataException("The file fails its check.");
+            File.Delete(copy);
+            File.Delete(copy + "-wal");
+            File.Delete(copy + "-shm");
         }
 
-        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+        try
+        {
+            Discard();
+            File.Copy(path, copy);
+            if (File.Exists(path + "-wal"))
+            {
+                File.Copy(path + "-wal", copy + "-wal");
+            }
+
+            Connect(copy, SqliteOpenMode.ReadWrite);
+            if (FirstRow("PRAGMA user_version") is not [SchemaVersion] || FirstRow("PRAGMA integrity_check(1)") is not ["ok"])
+            {
+                throw new InvalidDataException("The file fails its check.");
+            }
+        }
+        finally
+        {
+            Close();
+            Discard();
+        }
     }
 
     // Made beside its place and then renamed, so that a file without the schema can only be a damaged one.

@@ -10,13 +10,28 @@ internal sealed class PlayerStore(Database database) : IDisposable
     /// <inheritdoc cref="Database.Transact"/>
     public T Transact<T>(Func<T> work) => database.Transact(work);
 
-    public Player? Load(string identity) => database.FirstRow("SELECT state, checksum FROM player WHERE identity = $1", identity) switch
+    /// <summary>The stored player, or null if there is none.</summary>
+    /// <exception cref="InvalidDataException">The row is there but cannot be read back whole.</exception>
+    public Player? Load(string identity)
     {
-        null => null,
-        [string state, byte[] checksum] when checksum.SequenceEqual(Checksum(identity, state)) =>
-            JsonSerializer.Deserialize(state, BackendJson.Default.Player),
-        _ => throw new InvalidDataException("The player does not match its checksum."),
-    };
+        switch (database.FirstRow("SELECT state, checksum FROM player WHERE identity = $1", identity))
+        {
+            case null:
+                return null;
+            case [string state, byte[] checksum] when checksum.SequenceEqual(Checksum(identity, state)):
+                try
+                {
+                    return StoredJson.Read(state);
+                }
+                catch (JsonException error)
+                {
+                    throw new InvalidDataException($"The player cannot be read back: {error.Message}", error);
+                }
+
+            default:
+                throw new InvalidDataException("The player does not match its checksum.");
+        }
+    }
 
     public void Save(string identity, Player player)
     {
@@ -35,5 +50,5 @@ internal sealed class PlayerStore(Database database) : IDisposable
 
     public void Dispose() => database.Dispose();
 
-    private static byte[] Checksum(string identity, string state) => SHA256.HashData(Encoding.UTF8.GetBytes(identity + state));
+    public static byte[] Checksum(string identity, string state) => SHA256.HashData(Encoding.UTF8.GetBytes(identity + state));
 }

@@ -105,6 +105,19 @@ internal sealed class BackendRig : TimeProvider, IDisposable
         return command.ExecuteScalar() as string ?? "";
     }
 
+    /// <summary>Stores the state as the identity's row, with the checksum that matches it.</summary>
+    public void Store(string state)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE player SET state = $1, checksum = $2 WHERE identity = $3";
+        command.Parameters.AddWithValue("$1", state);
+        command.Parameters.AddWithValue("$2", PlayerStore.Checksum(Identity, state));
+        command.Parameters.AddWithValue("$3", Identity);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+
     public void Dispose()
     {
         Function.Dispose();

@@ -118,6 +118,79 @@ public sealed class StorageTests : IDisposable
         survivor.Login().At("galaxy.clearStars").Is("[{'id':1,'clearState':1}]");
     }
 
+    // Each row is stored with a fresh checksum, as a tool or a bug that knows the checksum would leave it.
+    [Theory]
+    [InlineData("\"heart\":30", "\"heart\":\"30\"")]
+    [InlineData("\"heart\":30", "\"heart\":30.5")]
+    [InlineData("\"wealth\":{\"gem\":10,\"heart\":30}", "\"wealth\":null")]
+    [InlineData("\"wealth\":{\"gem\":10,\"heart\":30}", "\"wealth\":{\"gem\":10}")]
+    [InlineData("\"wealth\":{\"gem\":10,\"heart\":30},", "")]
+    [InlineData("\"wealth\":{", "\"riches\":1,\"wealth\":{")]
+    [InlineData("\"listPresent\":[", "\"listPresent\":[null,")]
+    [InlineData("\"listPresent\":[{\"index\":0,", "\"listPresent\":[{")]
+    [InlineData("\"galaxy\":{\"clearStars\":[", "\"galaxy\":{\"clearStars\":[{\"id\":1,\"clearState\":2}")]
+    [InlineData("", "null")]
+    [InlineData("", "{}")]
+    [InlineData("", "[]")]
+    public void ARowThatCannotBeReadBackWholeIsADamagedSaveAndIsKept(string from, string to)
+    {
+        backend.Function.Dispose();
+        var state = from == "" ? to : backend.Stored()["guest".Length..].Replace(from, to);
+        Assert.NotEqual(backend.Stored(), "guest" + state);
+        backend.Store(state);
+        backend.Start();
+
+        backend.Try("connection login", new { auth = "guest", id = "device", utype = "A" }).Is("{'errorMessage':2051}");
+        backend.Try("galaxy openstar", new { id = 1 }).Is("{'errorMessage':2051}");
+        backend.Grant("gems", "a").Is("{'errorMessage':2051}");
+        Assert.False(backend.Function.CarryOver("guest", "profile"));
+
+        Assert.Equal(4, backend.Faults.Count(fault => fault.Contains("damaged")));
+        Assert.Equal("guest" + state, backend.Stored());
+    }
+
+    // The files are copied while the backend holds them open, as a crash would leave them: the log and its index beside a
+    // database that has not taken in the last actions, whose damage lies in pages that the log does not hold.
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("a page zeroed")]
+    public void ADamagedDatabaseThatACrashLeftIsNotTouchedWhenItIsOpened(string damage)
+    {
+        backend.Grant("gems", "a");
+        backend.Start();
+        backend.Do("store buy", new { type = "heart", id = 2 });
+        backend.Do("store buy", new { type = "heart", id = 2 });
+        using var crashed = new BackendRig();
+        crashed.Function.Dispose();
+        string[] files = [crashed.DatabasePath, crashed.DatabasePath + "-wal", crashed.DatabasePath + "-shm"];
+        foreach (var file in files)
+        {
+            File.Copy(backend.DatabasePath + file[crashed.DatabasePath.Length..], file, overwrite: true);
+        }
+
+        using (var database = File.OpenWrite(crashed.DatabasePath))
+        {
+            if (damage == "cut short")
+            {
+                database.SetLength(8192);
+            }
+            else
+            {
+                database.Position = 8192;
+                database.Write(new byte[4096]);
+            }
+        }
+
+        var before = files.Select(File.ReadAllBytes).ToList();
+        crashed.Start();
+
+        crashed.Try("connection login", new { auth = "guest", id = "device", utype = "A" }).Is("{'errorMessage':2051}");
+
+        crashed.Function.Dispose();
+        Assert.Contains("damaged", Assert.Single(crashed.Faults));
+        Assert.All(files.Zip(before), pair => Assert.True(File.ReadAllBytes(pair.First).SequenceEqual(pair.Second), pair.First));
+    }
+
     [Fact]
     public void ASecondCopyIsTurnedAwayAndTheFirstPlaysOn()
     {
