@@ -55,10 +55,27 @@ public sealed class SystemDevice(
             ?? (machineIdentity() is { } machine ? Derive(machine) : Guid.NewGuid().ToString("N"));
         foreach (var file in copies.Where(file => ReadId(file) != id))
         {
-            DurableFile.Write(file, id);
+            Use(file, () =>
+            {
+                DurableFile.Write(file, id);
+                return id;
+            });
         }
 
         return id;
+    }
+
+    /// <exception cref="IOException">The file cannot be used. The message is one line, fit for the player.</exception>
+    private static T Use<T>(string file, Func<T> use)
+    {
+        try
+        {
+            return use();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw FileRefusal.Explain(file, exception);
+        }
     }
 
     // Hashed with the game's name, the machine's identity stays on the machine and tells nothing to another program's id.
@@ -66,5 +83,5 @@ public sealed class SystemDevice(
         new Guid(SHA256.HashData(Encoding.UTF8.GetBytes($"{Salt} {machine}")).AsSpan(0, 16)).ToString("N");
 
     private static string? ReadId(string file) =>
-        File.Exists(file) && Guid.TryParseExact(File.ReadAllText(file), "N", out var id) ? id.ToString("N") : null;
+        File.Exists(file) && Guid.TryParseExact(Use(file, () => File.ReadAllText(file)), "N", out var id) ? id.ToString("N") : null;
 }

@@ -112,6 +112,19 @@ public sealed class StorageTests : IDisposable
         Assert.All(unknown, id => Assert.True(Guid.TryParseExact(id, "N", out _)));
     }
 
+    [Theory]
+    [InlineData("device-id")]
+    [InlineData("running.lock")]
+    public void AFolderWhereAFileBelongsIsRefusedInTheGamesWords(string name)
+    {
+        var file = Host.Data.PathOf(name);
+        Directory.CreateDirectory(file);
+
+        var refusal = Assert.Throws<IOException>(() => name == "running.lock" ? Host.Data.Claim() : DeviceOn(() => null)).Message;
+
+        Assert.Equal($"{file} is a folder, where the game keeps a file of its own. Move the folder away and start again.", refusal);
+    }
+
     private static SystemDevice DeviceOn(Func<string?> machine, bool fresh = false)
     {
         if (fresh)
