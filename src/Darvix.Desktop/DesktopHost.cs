@@ -10,22 +10,41 @@ public sealed class DesktopHost : IDisposable
     private readonly EventPump events;
     private readonly AudioOutput? audio;
 
+    /// <exception cref="StartupException">The game cannot run here; what was opened is closed again.</exception>
     public DesktopHost(bool authoring = false)
+    {
+        try
+        {
+            (Stage, Window, Renderer, events, audio) = Open(authoring);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    private (Stage, GameWindow, Renderer, EventPump, AudioOutput?) Open(bool authoring)
     {
         var data = new DataFolder(DataFolder.DefaultRoot);
         Own(data.Claim());
         Own(new LogFile(data.PathOf("log.txt")));
-        Window = Own(new GameWindow());
-        Renderer = new Renderer(Window.Gl);
-        audio = AudioOutput.TryOpen() is { } output ? Own(output) : null;
-        var settings = new StageSettings(Installation.ResourceFolder, Random.Shared.Next(), TimeProvider.System) { Mixer = audio?.Mixer };
-        Stage = Own(new Stage(settings) { Clipboard = Window });
-        Own(Host.Start(data, new SystemDevice(data, GameWindow.LanguageCode, GameWindow.OpenLink, GameWindow.AllowSleep), authoring));
-        events = new EventPump(Window, Stage);
+
+        // Its files are checked before a window or sound is opened for nothing.
+        var device = new SystemDevice(data, GameWindow.LanguageCode, GameWindow.OpenLink, GameWindow.AllowSleep);
+        var window = Own(new GameWindow());
+        var renderer = new Renderer(window.Gl);
+        var output = AudioOutput.TryOpen() is { } opened ? Own(opened) : null;
+        var settings = new StageSettings(Installation.ResourceFolder, Random.Shared.Next(), TimeProvider.System) { Mixer = output?.Mixer };
+        var stage = Own(new Stage(settings) { Clipboard = window });
+        Own(Host.Start(data, device, authoring));
+        var pump = new EventPump(window, stage);
         if (Picture.Load("AppIcon") is { } icon)
         {
-            Window.LoadIcon(Stage, icon);
+            window.LoadIcon(stage, icon);
         }
+
+        return (stage, window, renderer, pump, output);
     }
 
     public Stage Stage { get; }

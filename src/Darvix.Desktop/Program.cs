@@ -25,6 +25,8 @@ internal static class Program
         catch (Exception exception) when (exception is StartupException or BackendException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(exception.Message);
+            Console.Error.Flush();
+            RefusalBox.Show(exception.Message);
             return 1;
         }
     }

@@ -3,11 +3,19 @@ namespace Darvix.Platform;
 /// <summary>What the machine offers the game during one run. Whoever makes the stage starts the host, and disposes of it at exit.</summary>
 public sealed partial class Host : IDisposable
 {
+    /// <summary>The file of <see cref="Profiles"/>.</summary>
+    public const string ProfileFile = "profiles.json";
+
+    /// <summary>The key that names how the player signs in: as a guest or to a profile.</summary>
+    public const string SignInKey = "KEY_VANTREL_AUTHORIZATION";
+
     private static readonly RunLocal<Host?> Running = new(() => null);
 
     private readonly DataFolder data;
     private readonly IDevice device;
     private readonly Preferences preferences;
+    private readonly Preferences profiles;
+    private readonly List<string> setAside;
     private readonly Documents documents;
     private readonly Links links;
     private readonly bool authoring;
@@ -18,6 +26,9 @@ public sealed partial class Host : IDisposable
         this.device = device;
         this.authoring = authoring;
         preferences = new Preferences(data.PathOf("preferences.json"));
+        profiles = new Preferences(data.PathOf(ProfileFile));
+        setAside = [.. new[] { preferences, profiles }.Select(file => file.SetAsideAs).OfType<string>()];
+        preferences.MoveTo(profiles, IsAboutPlayers);
         documents = new Documents(authoring ? Resources.Folder : data.Root);
         links = Links.Load();
     }
@@ -26,7 +37,11 @@ public sealed partial class Host : IDisposable
 
     public static IDevice Device => Current.device;
 
+    /// <summary>The player's options.</summary>
     public static Preferences Preferences => Current.preferences;
+
+    /// <summary>Who plays on this machine: the profiles, how the player signs in, and the trophies. Damaged options leave them be.</summary>
+    public static Preferences Profiles => Current.profiles;
 
     public static Documents Documents => Current.documents;
 
@@ -40,5 +55,21 @@ public sealed partial class Host : IDisposable
     /// <summary>Starts the host of the current stage. When <paramref name="authoring"/>, documents are the built-in resources.</summary>
     public static Host Start(DataFolder data, IDevice device, bool authoring = false) => Running.Value = new Host(data, device, authoring);
 
-    public void Dispose() => preferences.Save();
+    /// <summary>The files of the player's that were found damaged at this start and set aside, by where they now lie; given once.</summary>
+    public static IReadOnlyList<string> TakeSetAside()
+    {
+        var places = Current.setAside.ToList();
+        Current.setAside.Clear();
+        return places;
+    }
+
+    public void Dispose()
+    {
+        profiles.Save();
+        preferences.Save();
+    }
+
+    // What older versions kept among the options.
+    private static bool IsAboutPlayers(string key) =>
+        key is LocalSignIn.CurrentKey or LocalSignIn.KnownKey or SignInKey || key.StartsWith(LocalGames.TrophyPrefix, StringComparison.Ordinal);
 }

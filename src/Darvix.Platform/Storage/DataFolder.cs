@@ -5,10 +5,6 @@ public sealed class DataFolder
 {
     private const string HomeVariable = "DARVIX_HOME";
 
-    // What an IOException carries for a full disk, on Unix and on Windows.
-    private const int NoSpaceLeft = 28;
-    private const int DiskFull = unchecked((int)0x80070070);
-
     /// <summary>Opens the folder, making it if need be.</summary>
     /// <exception cref="IOException">It cannot be written to. The message is one line, fit for the player.</exception>
     public DataFolder(string root)
@@ -22,7 +18,7 @@ public sealed class DataFolder
             using var probe = File.Create(PathOf(Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose);
             probe.WriteByte(0);
         }
-        catch (IOException exception) when (exception.HResult is NoSpaceLeft or DiskFull)
+        catch (IOException exception) when (FileRefusal.IsDiskFull(exception))
         {
             throw new IOException($"The disk that holds the data folder {Root} is full. Free some space and start again.", exception);
         }
@@ -45,7 +41,7 @@ public sealed class DataFolder
     public string PathOf(string name) => Path.Join(Root, name);
 
     /// <summary>Keeps other copies of the program out, until the claim is disposed of or the process ends.</summary>
-    /// <exception cref="IOException">Another copy is there. The message is one line, fit for the player.</exception>
+    /// <exception cref="IOException">Another copy is there, or the lock cannot be made. The message is one line, fit for the player.</exception>
     public IDisposable Claim()
     {
         var file = PathOf("running.lock");
@@ -53,9 +49,13 @@ public sealed class DataFolder
         {
             return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
-        catch (IOException exception) when (File.Exists(file))
+        catch (IOException exception) when (File.Exists(file) && !FileRefusal.IsDiskFull(exception))
         {
             throw new IOException($"Another copy of the game or its editor is using the data folder {Root}. Close it first.", exception);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw FileRefusal.Explain(file, exception);
         }
     }
 }

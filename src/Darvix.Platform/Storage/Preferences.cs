@@ -22,6 +22,9 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>Where the damaged file that was found at the start now lies; null when none was.</summary>
+    public string? SetAsideAs { get; private set; }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) as int? ?? fallback;
@@ -33,21 +36,48 @@ public sealed class Preferences
     public void SetString(string key, string value) => Set(key, value);
 
     /// <summary>Writes what has changed. A failure is logged, and the next save tries again.</summary>
-    public void Save()
+    /// <returns>Whether the file holds all that was set.</returns>
+    public bool Save()
     {
         if (!changed)
         {
-            return;
+            return true;
         }
 
         try
         {
             DurableFile.Write(file, JsonSerializer.Serialize(values, Indented));
             changed = false;
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences could not be saved: {exception.Message}");
+            Log.Error($"{Path.GetFileName(file)} could not be saved: {exception.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Hands the keys that <paramref name="belong"/> to the other file, where they stay apart from these. The other's own values win,
+    /// and the keys leave this file only once the other has been written, so that a failure at any point loses nothing.
+    /// </summary>
+    public void MoveTo(Preferences other, Func<string, bool> belong)
+    {
+        var moving = values.Keys.Where(belong).ToList();
+        if (moving is [])
+        {
+            return;
+        }
+
+        foreach (var key in moving.Where(key => !other.HasKey(key)))
+        {
+            other.Set(key, values[key]);
+        }
+
+        if (other.Save())
+        {
+            moving.ForEach(key => changed |= values.Remove(key));
+            Save();
         }
     }
 
@@ -79,6 +109,7 @@ public sealed class Preferences
     {
         var place = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !File.Exists(name));
         File.Move(file, place);
-        Log.Warning($"The preferences were damaged and have been set aside as {place}.");
+        SetAsideAs = place;
+        Log.Warning($"{Path.GetFileName(file)} was damaged and has been set aside as {place}.");
     }
 }

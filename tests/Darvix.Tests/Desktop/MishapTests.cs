@@ -20,6 +20,15 @@ public sealed class MishapTests : IDisposable
         AssertRefused(launch, expected);
     }
 
+    [Theory]
+    [InlineData("device-id")]
+    [InlineData("running.lock")]
+    public void AFolderInPlaceOfAFileIsNamedInTheGamesWords(string name)
+    {
+        Directory.CreateDirectory(Path.Join(home.FullName, name));
+        AssertRefused(RealPlayer.Launch(home.FullName, display), $"{Path.Join(home.FullName, name)} is a folder, where the game keeps");
+    }
+
     [Fact]
     public void ASecondCopyIsTurnedAwayBeforeItTouchesTheFirstOnesFiles()
     {

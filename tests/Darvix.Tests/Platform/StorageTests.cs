@@ -85,4 +85,54 @@ public sealed class StorageTests : IDisposable
         File.Delete(Host.Data.PathOf("device-id"));
         Assert.Equal(first, Id());
     }
+
+    [Fact]
+    public void AGuestWhoLosesBothCopiesGetsTheSameIdFromTheMachine()
+    {
+        const string machine = "3d1219c7c4c5404aaa1f6d2a48adfda4";
+        var first = DeviceOn(() => machine).Id;
+        string[] copies = [Host.Data.PathOf("device-id"), Host.Data.PathOf("device-id.spare")];
+        Array.ForEach(copies, File.Delete);
+
+        Assert.Equal(first, DeviceOn(() => machine).Id);
+        Assert.All(copies, copy => Assert.Equal(first, File.ReadAllText(copy)));
+        Assert.NotEqual(machine, first);
+        Assert.NotEqual(first, DeviceOn(() => "another machine", fresh: true).Id);
+    }
+
+    [Fact]
+    public void AnIdThatTheFilesHoldIsKeptAndOnlyAMachineWithoutIdentityDrawsOne()
+    {
+        var drawn = Guid.NewGuid().ToString("N");
+        File.WriteAllText(Host.Data.PathOf("device-id"), drawn);
+        Assert.Equal(drawn, DeviceOn(() => "3d1219c7c4c5404aaa1f6d2a48adfda4").Id);
+
+        var unknown = new[] { DeviceOn(() => null, fresh: true).Id, DeviceOn(() => null, fresh: true).Id };
+        Assert.NotEqual(unknown[0], unknown[1]);
+        Assert.All(unknown, id => Assert.True(Guid.TryParseExact(id, "N", out _)));
+    }
+
+    [Theory]
+    [InlineData("device-id")]
+    [InlineData("running.lock")]
+    public void AFolderWhereAFileBelongsIsRefusedInTheGamesWords(string name)
+    {
+        var file = Host.Data.PathOf(name);
+        Directory.CreateDirectory(file);
+
+        var refusal = Assert.Throws<IOException>(() => name == "running.lock" ? Host.Data.Claim() : DeviceOn(() => null)).Message;
+
+        Assert.Equal($"{file} is a folder, where the game keeps a file of its own. Move the folder away and start again.", refusal);
+    }
+
+    private static SystemDevice DeviceOn(Func<string?> machine, bool fresh = false)
+    {
+        if (fresh)
+        {
+            File.Delete(Host.Data.PathOf("device-id"));
+            File.Delete(Host.Data.PathOf("device-id.spare"));
+        }
+
+        return new SystemDevice(Host.Data, "en", _ => { }, _ => { }, machine);
+    }
 }

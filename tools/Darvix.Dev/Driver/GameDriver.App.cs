@@ -92,8 +92,8 @@ public sealed partial class GameDriver
     public GameDriver AsReturningPlayer(string? profile = null, bool guides = false)
     {
         var signIn = profile is null ? AWSManager.AUTHORIZATION.GUEST : AWSManager.AUTHORIZATION.GOOGLE;
-        Host.Preferences.SetString(AWSManager.KEY_Auth, signIn.ToString());
-        Host.Preferences.SetString(LocalSignIn.CurrentKey, profile ?? "");
+        Host.Profiles.SetString(AWSManager.KEY_Auth, signIn.ToString());
+        Host.Profiles.SetString(LocalSignIn.CurrentKey, profile ?? "");
         foreach (var guide in guides ? [Instance.KEY_GUIDE_FIRST] : Guides)
         {
             Host.Preferences.SetInt(guide, 0);

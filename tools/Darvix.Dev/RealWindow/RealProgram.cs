@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Darvix.Desktop;
 
 namespace Darvix.Dev;
 
@@ -44,6 +45,7 @@ public sealed class RealProgram : IDisposable
                 ["DISPLAY"] = display?.Name,
                 ["WAYLAND_DISPLAY"] = null,
                 ["LANG"] = "en_US.UTF-8",
+                [RefusalBox.QuietVariable] = "1",
             },
         };
 

@@ -3,7 +3,7 @@ namespace Darvix;
 /// <summary>The one client of the backend. It outlives every scene and restart. Screens send a <see cref="BackendAction"/>.</summary>
 public sealed partial class AWSManager : Component
 {
-    public const string KEY_Auth = "KEY_VANTREL_AUTHORIZATION";
+    public const string KEY_Auth = Host.SignInKey;
     public const string KEY_GPGS_SIGN_STATE = "KEY_GPGS_SIGN_STATE";
     public const string WEB_CLIENT_ID = "20260000001-darvix0local0profiles0client0001.apps.example.com";
 
@@ -11,8 +11,8 @@ public sealed partial class AWSManager : Component
 
     private static readonly RunLocal<AWSManager> instance = new(() => new SceneObject("AWS") { IsPersistent = true }.Add<AWSManager>());
 
-    private AUTHORIZATION auth = Stored(KEY_Auth, DefaultAuthoriztion);
-    private GPGS_SIGN_STATE gpgssignstate = Stored(KEY_GPGS_SIGN_STATE, GPGS_SIGN_STATE.SIGN_IN);
+    private AUTHORIZATION auth = Stored(Host.Profiles, KEY_Auth, DefaultAuthoriztion);
+    private GPGS_SIGN_STATE gpgssignstate = Stored(Host.Preferences, KEY_GPGS_SIGN_STATE, GPGS_SIGN_STATE.SIGN_IN);
 
     /// <summary>How the player signs in. Stored by name.</summary>
     public enum AUTHORIZATION
@@ -58,13 +58,13 @@ public sealed partial class AWSManager : Component
     public AUTHORIZATION Authorization
     {
         get => auth;
-        set => Store(ref auth, value, KEY_Auth);
+        set => Store(ref auth, value, Host.Profiles, KEY_Auth);
     }
 
     public GPGS_SIGN_STATE GPGSSignState
     {
         get => gpgssignstate;
-        set => Store(ref gpgssignstate, value, KEY_GPGS_SIGN_STATE);
+        set => Store(ref gpgssignstate, value, Host.Preferences, KEY_GPGS_SIGN_STATE);
     }
 
     public static AWSManager GetInstance() => instance.Value;
@@ -104,21 +104,21 @@ public sealed partial class AWSManager : Component
         }
     }
 
-    private static T Stored<T>(string key, T fallback)
+    private static T Stored<T>(Preferences file, string key, T fallback)
         where T : struct, Enum
     {
-        var name = Host.Preferences.GetString(key);
+        var name = file.GetString(key);
         return Enum.GetNames<T>().Contains(name) ? Enum.Parse<T>(name) : fallback;
     }
 
-    private static void Store<T>(ref T setting, T value, string key)
+    private static void Store<T>(ref T setting, T value, Preferences file, string key)
         where T : struct, Enum
     {
         if (!setting.Equals(value))
         {
             setting = value;
-            Host.Preferences.SetString(key, value.ToString());
-            Host.Preferences.Save();
+            file.SetString(key, value.ToString());
+            file.Save();
         }
     }
 }

@@ -55,7 +55,17 @@ public sealed class UIWindowLauncherConnection : UIWindow
 
     protected override void OnFirstStep()
     {
-        if (!fsm.Is(State.ERROR))
+        if (fsm.Is(State.ERROR))
+        {
+            return;
+        }
+
+        // A file that had to be set aside is told of before anything else, once, since its loss shows nowhere else.
+        if (Host.TakeSetAside() is [_, ..] places)
+        {
+            windowManager.ShowWindowMessageOK(Text("notice_set_aside", string.Join('\n', places)), () => fsm.SetState(State.AUTH));
+        }
+        else
         {
             fsm.SetState(State.AUTH);
         }

@@ -3,6 +3,8 @@ namespace Darvix.Platform;
 /// <summary>Remembers the achievements of each player of this machine, and lists them on a sheet.</summary>
 internal sealed class LocalGames(LocalIdentity identity) : IGamesService
 {
+    internal const string TrophyPrefix = "trophy ";
+
     private const string GuestPortrait = "PortraitGirl";
     private const float LockedAlpha = 0.45f;
 
@@ -30,14 +32,14 @@ internal sealed class LocalGames(LocalIdentity identity) : IGamesService
 
     public void SignOut() => player = null;
 
-    public bool IsUnlocked(string id) => IsSignedIn && Host.Preferences.HasKey(KeyOf(id));
+    public bool IsUnlocked(string id) => IsSignedIn && Host.Profiles.HasKey(KeyOf(id));
 
     public void Unlock(string id)
     {
         if (IsSignedIn)
         {
-            Host.Preferences.SetInt(KeyOf(id), 1);
-            Host.Preferences.Save();
+            Host.Profiles.SetInt(KeyOf(id), 1);
+            Host.Profiles.Save();
         }
     }
 
@@ -58,5 +60,5 @@ internal sealed class LocalGames(LocalIdentity identity) : IGamesService
         }
     }
 
-    private string KeyOf(string id) => $"trophy {player} {id}";
+    private string KeyOf(string id) => $"{TrophyPrefix}{player} {id}";
 }

@@ -5,10 +5,10 @@ namespace Darvix.Platform;
 /// <summary>Sign-in to a profile on this machine, which the player picks or names on a sheet.</summary>
 public sealed class LocalSignIn : ISignIn
 {
-    /// <summary>The preference that names the profile which is signed in.</summary>
+    /// <summary>The key that names the profile which is signed in.</summary>
     public const string CurrentKey = "profile";
 
-    private const string KnownKey = "profiles";
+    internal const string KnownKey = "profiles";
     private const char Separator = '\n';
     private const int TokenLength = 32;
 
@@ -16,10 +16,10 @@ public sealed class LocalSignIn : ISignIn
 
     public string Issuer => "profiles.example.com";
 
-    private static Profile? Current => Host.Preferences.GetString(CurrentKey) is { Length: > 0 } name ? new Profile(name) : null;
+    private static Profile? Current => Host.Profiles.GetString(CurrentKey) is { Length: > 0 } name ? new Profile(name) : null;
 
     private static IEnumerable<Profile> Known =>
-        Host.Preferences.GetString(KnownKey).Split(Separator, StringSplitOptions.RemoveEmptyEntries).Select(name => new Profile(name));
+        Host.Profiles.GetString(KnownKey).Split(Separator, StringSplitOptions.RemoveEmptyEntries).Select(name => new Profile(name));
 
     public void SignIn(SignInConfiguration configuration, Action<SignInResult> done)
     {
@@ -39,8 +39,8 @@ public sealed class LocalSignIn : ISignIn
     public void SignOut()
     {
         issued = null;
-        Host.Preferences.SetString(CurrentKey, "");
-        Host.Preferences.Save();
+        Host.Profiles.SetString(CurrentKey, "");
+        Host.Profiles.Save();
     }
 
     /// <summary>The profile to which the newest token was issued; null for any other token.</summary>
@@ -78,9 +78,9 @@ public sealed class LocalSignIn : ISignIn
 
     private SignInResult Admit(Profile profile)
     {
-        Host.Preferences.SetString(KnownKey, string.Join(Separator, Known.Prepend(profile).Distinct().Select(known => known.Name)));
-        Host.Preferences.SetString(CurrentKey, profile.Name);
-        Host.Preferences.Save();
+        Host.Profiles.SetString(KnownKey, string.Join(Separator, Known.Prepend(profile).Distinct().Select(known => known.Name)));
+        Host.Profiles.SetString(CurrentKey, profile.Name);
+        Host.Profiles.Save();
 
         var token = RandomNumberGenerator.GetHexString(TokenLength);
         issued = (token, profile);

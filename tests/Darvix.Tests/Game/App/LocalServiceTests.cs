@@ -63,7 +63,7 @@ public class LocalServiceTests
         Assert.Single(game.All("trophy/unlocked"));
         Assert.Equal(game.Text(trophy.Phrase), game.TextOf("trophy"));
 
-        Host.Preferences.SetString(LocalSignIn.CurrentKey, "Jun");
+        Host.Profiles.SetString(LocalSignIn.CurrentKey, "Jun");
         game.Restart().WaitForGame();
         Assert.True(Host.Games.IsSignedIn);
         Assert.False(Host.Games.IsUnlocked(trophy.Id));

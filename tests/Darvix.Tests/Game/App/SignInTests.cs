@@ -41,7 +41,7 @@ public class SignInTests
         game.Restart().Find("Profiles");
         game.Press(Key.Back).Find("btnGuest");
 
-        Assert.Equal("NONE", Host.Preferences.GetString(KEY_Auth));
+        Assert.Equal("NONE", Host.Profiles.GetString(KEY_Auth));
         Assert.Equal(wealth, Wealth(game.Tap("btnGuest").WaitForGame()));
     }
 
@@ -71,7 +71,7 @@ public class SignInTests
     public void AnUnknownStoredKindOffersTheChoice(string stored)
     {
         using var game = GameDriver.AtLauncher();
-        Host.Preferences.SetString(KEY_Auth, stored);
+        Host.Profiles.SetString(KEY_Auth, stored);
 
         game.Find("btnGuest");
 

@@ -1,0 +1,27 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Darvix.Desktop;
+
+/// <summary>Shows why the game cannot start in a box of the system's own, since a game started from an icon has no terminal.</summary>
+public static unsafe class RefusalBox
+{
+    private const string Title = "Darvix";
+
+    /// <summary>Set to 1 by programs that start the game and read its refusals themselves, so that no box waits for a click.</summary>
+    public const string QuietVariable = "DARVIX_QUIET_REFUSALS";
+
+    /// <summary>Waits until the player closes the box. Where there is no display, or SDL cannot show one, it does nothing.</summary>
+    public static void Show(string message)
+    {
+        if (HasDisplay && Environment.GetEnvironmentVariable(QuietVariable) != "1")
+        {
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+        }
+    }
+
+    // Only Linux can lack a display that a desktop's program sees; asked there without one, SDL would block on nothing or fail.
+    private static bool HasDisplay => !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}

@@ -1,0 +1,71 @@
+using System.Text.Json.Nodes;
+using Darvix.Dev;
+using Darvix.Platform;
+
+namespace Darvix.Tests.Game.App;
+
+/// <summary>What a damaged file of the player's costs, and what the player is told of it.</summary>
+public class DamagedFileTests
+{
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("profiles.json")]
+    public void ADamagedFileIsToldOnceWithWhereItNowLies(string name)
+    {
+        using var game = GameDriver.AtTitle(profile: "Mina");
+        var file = game.Data.PathOf(name);
+        game.Restart(() => File.WriteAllText(file, File.ReadAllText(file)[..9]));
+
+        var told = game.Dialog.Message;
+        Assert.Equal(game.Text("notice_set_aside", $"{file}.damaged-1"), told);
+        game.Dialog.Ok();
+        Assert.True(File.Exists($"{file}.damaged-1"));
+
+        (name == "profiles.json" ? game.Tap("btnGuest") : game).WaitForGame();
+        Vantrel.Application.Instance.Restart();
+        Assert.False(game.Wait(1).WaitForGame().HasDialog);
+    }
+
+    [Fact]
+    public void ProfilesAndTrophiesOutliveDamagedPreferences()
+    {
+        using var game = GameDriver.AtTitle(profile: "Mina");
+        var trophy = Host.Games.Achievements[^1].Id;
+        Host.Games.Unlock(trophy);
+        var preferences = game.Data.PathOf("preferences.json");
+
+        game.Restart(() => File.WriteAllText(preferences, "{\"Lang")).Dialog.Ok().WaitForGame();
+
+        Assert.Equal("Mina", AWSManager.GetInstance().signInUser?.DisplayName);
+        Assert.True(game.TryWaitUntil(() => Host.Games.IsUnlocked(trophy)));
+    }
+
+    [Fact]
+    public void ProfilesAndTrophiesThatThePreferencesHeldMoveOutOnce()
+    {
+        using var game = GameDriver.AtTitle(profile: "Mina", language: "korean");
+        var trophy = Host.Games.Achievements[^1].Id;
+        Host.Games.Unlock(trophy);
+        var (preferences, profiles) = (game.Data.PathOf("preferences.json"), game.Data.PathOf(Host.ProfileFile));
+
+        // The layout of older versions: all in one file.
+        game.Restart(() =>
+        {
+            var all = JsonNode.Parse(File.ReadAllText(preferences))!.AsObject();
+            foreach (var (key, value) in JsonNode.Parse(File.ReadAllText(profiles))!.AsObject())
+            {
+                all[key] = value?.DeepClone();
+            }
+
+            File.WriteAllText(preferences, all.ToJsonString());
+            File.Delete(profiles);
+        }).WaitForGame();
+
+        Assert.Equal("Mina", AWSManager.GetInstance().signInUser?.DisplayName);
+        Assert.True(game.TryWaitUntil(() => Host.Games.IsUnlocked(trophy)));
+        var left = JsonNode.Parse(File.ReadAllText(preferences))!.AsObject().Select(member => member.Key).ToList();
+        Assert.Contains(LanguageManager.languageKey, left);
+        Assert.DoesNotContain(left, key => key is "profile" or "profiles" or AWSManager.KEY_Auth || key.StartsWith("trophy "));
+        Assert.Contains("Mina", File.ReadAllText(profiles));
+    }
+}
