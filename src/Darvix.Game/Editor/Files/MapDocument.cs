@@ -3,14 +3,34 @@ namespace Darvix;
 /// <summary>A map file as it was when it was listed. It has no text if it could not be read.</summary>
 internal sealed record MapDocument(string Label, bool IsBuiltIn, string? Text)
 {
+    /// <summary>Holds a map up to the field into which it is to be loaded.</summary>
     /// <exception cref="InvalidDataException">It holds no map; the message says why.</exception>
-    public WorldManager.WorldSerializeInfo Parse()
+    public WorldManager.WorldSerializeInfo Parse(Field field)
     {
         var map = WorldManager.WorldSerializeInfo.Parse(Text ?? throw new InvalidDataException("The file cannot be read."));
 
         // Any JSON object passes for a world file, and loading one would only wipe the open map.
-        return map is { field: null, entities: null, director: null, sky: null }
-            ? throw new InvalidDataException("Not a world file: it has no field, spawners, waves or sky.")
+        if (map is { field: null, entities: null, director: null, sky: null })
+        {
+            throw new InvalidDataException("Not a world file: it has no field, spawners, waves or sky.");
+        }
+
+        // A tile holds one ground, so a longer list is no map that the editor wrote; placing it all would take minutes.
+        List<EntityPersist.SerializeInfo?> tiles = map.field?.entitySerializeInfos ?? [];
+        if (tiles.Count > field.Tiles.Count)
+        {
+            throw new InvalidDataException($"It has {tiles.Count} tiles, and the field holds only {field.Tiles.Count}.");
+        }
+
+        EntityPersist.SerializeInfo?[] spawners = map.entities?.entitySerializeInfos ?? [];
+        var records = tiles.Count + spawners.Length;
+        return records > 0 && !tiles.Any(tile => Fits(tile, Description.Type.Cell, field))
+            && !spawners.Any(spawner => spawner?.shot is not null && Fits(spawner, Description.Type.Shot, field))
+            ? throw new InvalidDataException($"None of its {records} tiles and spawners has a known id and a place on the field.")
             : map;
     }
+
+    private static bool Fits(EntityPersist.SerializeInfo? record, Description.Type kind, Field field) =>
+        record is not null && Instance.descriptionManager.TryGetValue(out var row, record.id) && row.type == kind
+        && field.GetCell(out _, record.pos_x, record.pos_y, record.pos_z);
 }

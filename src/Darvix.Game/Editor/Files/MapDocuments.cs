@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Darvix;
@@ -15,7 +16,7 @@ internal static partial class MapDocuments
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException or ArgumentException;
 
     public static bool IsValidName(string name) =>
-        !string.IsNullOrWhiteSpace(name) && !name.ContainsAny(Forbidden) && !name.Any(char.IsControl) && !name.Contains("..")
+        !string.IsNullOrWhiteSpace(name) && !name.ContainsAny(Forbidden) && !name.Any(IsHidden) && !name.Contains("..")
         && !DeviceName().IsMatch(name);
 
     /// <summary>Replaces the document of that name whole, or throws and leaves it as it was.</summary>
@@ -35,9 +36,17 @@ internal static partial class MapDocuments
     /// <summary>None in the authoring tool, where they are the documents.</summary>
     public static IEnumerable<MapDocument> BuiltIn() => Host.IsAuthoring ? [] : Resources.List(Folder, Extension).Select(ReadBuiltIn);
 
-    /// <summary>Windows opens its devices under these names, whatever the extension, so such a file would never be written.</summary>
-    [GeneratedRegex(@"^(CON|PRN|AUX|NUL|COM[1-9]|LPT[1-9])(\..*)?$", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    /// <summary>
+    /// Windows opens its devices under these names, whatever the extension and however many spaces or dots follow (it drops
+    /// those), so such a file would never be written.
+    /// </summary>
+    [GeneratedRegex(
+        @"^(CON|PRN|AUX|NUL|CONIN\$|CONOUT\$|COM[1-9¹²³]|LPT[1-9¹²³])[ .]*(\..*)?$",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex DeviceName();
+
+    /// <summary>Control and format characters: unseen, or turning the name around, they would make it read as another.</summary>
+    private static bool IsHidden(char c) => char.IsControl(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format;
 
     private static MapDocument ReadSaved(string file) =>
         Read(file, isBuiltIn: false, () => FileHelper.readStringFromDocumentsFile($"{Folder}/{file}"));

@@ -47,7 +47,7 @@ public abstract class MapList : UIWindowGrid
     {
         try
         {
-            WorldManager.Current.Deserialize(map.Parse(), isSkyOn: true);
+            WorldManager.Current.Deserialize(map.Parse(WorldManager.Current.field), isSkyOn: true);
             SelfHide();
             OnLoaded();
         }

@@ -11,7 +11,7 @@ public sealed class UIWindowEditorFileSaveInput : UIWindow
     public void ShowSelf(string message, string defaultInput, DelegateInput? delegateInput)
     {
         Object.SetText("message", message);
-        Field.Text = defaultInput;
+        Field.Text = Capped(defaultInput);
         Field.Submitted = Confirm;
         Object.OnClick("yes", Confirm);
         windowManager.Show(HWND);
@@ -32,5 +32,22 @@ public sealed class UIWindowEditorFileSaveInput : UIWindow
     {
         Object.OnClick("no", SelfHide);
         Object.OnClick("exit", SelfHide);
+    }
+
+    /// <summary>A preset may come from inside a map file, and is held to what the player could type.</summary>
+    private string Capped(string text)
+    {
+        var length = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (length + rune.Utf16SequenceLength > Field.MaxLength)
+            {
+                break;
+            }
+
+            length += rune.Utf16SequenceLength;
+        }
+
+        return text[..length];
     }
 }

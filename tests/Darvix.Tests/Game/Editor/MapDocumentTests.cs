@@ -1,4 +1,6 @@
+using System.Globalization;
 using Darvix.Dev;
+using static Darvix.Dev.Designer;
 
 namespace Darvix.Tests;
 
@@ -26,7 +28,10 @@ public sealed class MapDocumentTests : EditorScene
         File.WriteAllText(FileOf("gift"), """{"meta":{"file":"../preferences"},"field":{}}""");
         Designer.Load("gift.json").File("save");
 
-        foreach (var name in (string[])["../preferences", "", "  ", "a/b", @"a\b", "..", "what?", "nul.backup", "c:d"])
+        foreach (var name in (string[])[
+            "../preferences", "", "  ", "a/b", @"a\b", "..", "what?", "nul.backup", "CONIN$", "conout$.map", "COM¹", "lpt³.x",
+            "nul ", "con.", "aux . txt", "map\u202Egpj", "ma\u200Bp", "\uFEFFmap", "ma\u2060p", "ma\u00ADp", "c:d",
+        ])
         {
             Assert.Contains("not saved", Game.Press(Key.Enter).Dialog.Message);
             Game.Dialog.Ok().Wait(1);
@@ -36,6 +41,19 @@ public sealed class MapDocumentTests : EditorScene
         Assert.Contains("not saved", Game.Press(Key.Enter).Dialog.Message);
         Assert.Equal("c:d", Game.Dialog.Ok().Wait(1).TextOf("Input"));
         Assert.Equal([FileOf("gift")], Directory.GetFiles(Game.Data.Root, "*.json", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ANamePresetFromTheFileIsCappedAsTypingIs()
+    {
+        var kept = new string('x', 199);
+        File.WriteAllText(FileOf("long"), $$$"""{"meta":{"file":"{{{kept}}}🌙{{{new string('y', 100_000)}}}"},"field":{}}""");
+
+        Designer.Load("long.json").File("save");
+
+        Assert.Equal(kept, Game.TextOf("Input"));
+        Game.Press(Key.Enter).Wait(1);
+        Assert.True(File.Exists(FileOf(kept)));
     }
 
     [Fact]
@@ -56,7 +74,20 @@ public sealed class MapDocumentTests : EditorScene
     [Fact]
     public void DamagedDocumentsAreListedButLeaveTheOpenMapAlone()
     {
-        string[] texts = ["", "null", "[1]", """{"name":"other"}""", """{"field":{"entitySerializeInfos":[{"id":""", """{"field":7}"""];
+        string[] texts =
+        [
+            "", "null", "[1]", """{"name":"other"}""", """{"field":{"entitySerializeInfos":[{"id":""", """{"field":7}""",
+
+            // Nothing in it could be placed: an unknown id, a tile off the field, a cell's id for a spawner.
+            """
+            {"field":{"entitySerializeInfos":[{"id":7},{"id":200001,"pos_x":11,"pos_y":-11},null]},
+            "entities":{"entitySerializeInfos":[{"id":501001,"pos_z":-99,"shot":{}},{"id":200001,"shot":{}}]},"director":{}}
+            """,
+            """{"entities":{"entitySerializeInfos":[{"id":501001}]}}""",
+
+            // One record more than the field has tiles.
+            FieldOf([.. Island(Field.Radius), (0, 0)]),
+        ];
         foreach (var (i, text) in texts.Index())
         {
             File.WriteAllText(FileOf($"bad{i}"), text);
@@ -79,6 +110,16 @@ public sealed class MapDocumentTests : EditorScene
     }
 
     [Fact]
+    public void AMapThatFillsTheWholeFieldIsLoaded()
+    {
+        File.WriteAllText(FileOf("full"), FieldOf(Island(Field.Radius)));
+
+        Designer.Load("full.json");
+
+        Assert.Equal(Island(Field.Radius).Length, World.entities.getListCells.Count);
+    }
+
+    [Fact]
     public void WhatCanBeUsedOfAPartialRecordIsLoaded()
     {
         File.WriteAllText(FileOf("part"), """
@@ -91,5 +132,13 @@ public sealed class MapDocumentTests : EditorScene
 
         Assert.Single(World.entities.getListCells);
         Assert.Equal("77", Game.TextOf("UIGrid/btn_forCut"));
+    }
+
+    /// <summary>A map with a ground record for each of those tiles.</summary>
+    private static string FieldOf((int X, int Z)[] tiles)
+    {
+        var records = tiles.Select(tile => string.Create(
+            CultureInfo.InvariantCulture, $$"""{"id":200001,"pos_x":{{tile.X}},"pos_y":{{-tile.X - tile.Z}},"pos_z":{{tile.Z}}}"""));
+        return $$$"""{"field":{"entitySerializeInfos":[{{{string.Join(',', records)}}}]}}""";
     }
 }
