@@ -19,7 +19,7 @@ public sealed class DesktopHost : IDisposable
         Renderer = new Renderer(Window.Gl);
         audio = AudioOutput.TryOpen() is { } output ? Own(output) : null;
         var settings = new StageSettings(Installation.ResourceFolder, Random.Shared.Next(), TimeProvider.System) { Mixer = audio?.Mixer };
-        Stage = Own(new Stage(settings) { Clipboard = Window });
+        Stage = Own(new Stage(settings).Add(new WidgetRouter { Clipboard = Window }));
         Own(Host.Start(data, new SystemDevice(data, GameWindow.LanguageCode, GameWindow.OpenLink, GameWindow.AllowSleep), authoring));
         events = new EventPump(Window, Stage);
         if (Picture.Load("AppIcon") is { } icon)
