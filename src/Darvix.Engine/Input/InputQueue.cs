@@ -53,7 +53,7 @@ public sealed class InputQueue
     /// <summary>Shows the text that an input method is still composing.</summary>
     public void Compose(string text) => events.Enqueue(new(Kind.Composition, Text: text));
 
-    /// <summary>Deals out this step's events to the stage's parts, each in the order they were added.</summary>
+    /// <summary>Deals out this step's events to the stage's parts, each in the order they were added. Makes no garbage.</summary>
     internal void Advance(IReadOnlyList<IStageSystem> systems)
     {
         Phase = Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary ? TouchPhase.Stationary : TouchPhase.None;
@@ -64,9 +64,9 @@ public sealed class InputQueue
             Apply(events.Dequeue(), systems);
         }
 
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            system.Touch(Phase, Position);
+            systems[i].Touch(Phase, Position);
         }
     }
 
@@ -110,9 +110,9 @@ public sealed class InputQueue
 
     private static void Tell(IReadOnlyList<IStageSystem> systems, Action<IStageSystem> tell)
     {
-        foreach (var system in systems)
+        for (var i = 0; i < systems.Count; i++)
         {
-            tell(system);
+            tell(systems[i]);
         }
     }
 
