@@ -36,7 +36,7 @@ public sealed class DesktopHost : IDisposable
         var renderer = new Renderer(window.Gl);
         var output = AudioOutput.TryOpen() is { } opened ? Own(opened) : null;
         var settings = new StageSettings(Installation.ResourceFolder, Random.Shared.Next(), TimeProvider.System) { Mixer = output?.Mixer };
-        var stage = Own(new Stage(settings) { Clipboard = window });
+        var stage = Own(new Stage(settings).Add(new WidgetRouter { Clipboard = window }));
         Own(Host.Start(data, device, authoring));
         var pump = new EventPump(window, stage);
         if (Picture.Load("AppIcon") is { } icon)

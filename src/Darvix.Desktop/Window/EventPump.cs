@@ -13,9 +13,9 @@ public sealed unsafe class EventPump(GameWindow window, Stage stage)
     /// <summary>Takes all that has happened. While the window is minimised, sleeps until something does.</summary>
     public void Pump()
     {
-        if (focus != stage.Widgets.Focus)
+        if (focus != WidgetRouter.Current.Focus)
         {
-            focus = stage.Widgets.Focus;
+            focus = WidgetRouter.Current.Focus;
             window.SetTextField(focus is null ? null : WidgetTree.ScreenPointOf(focus.Object));
         }
 

@@ -11,6 +11,7 @@ public sealed class Stage : IDisposable
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<SceneObject> destroyed = [];
     private readonly Queue<SceneObject> orphans = [];
+    private readonly List<IStageSystem> systems = [];
     private string? nextScene;
 
     public Stage(StageSettings settings)
@@ -27,10 +28,6 @@ public sealed class Stage : IDisposable
 
     /// <summary>Where the host queues what the player does.</summary>
     public InputQueue Input { get; } = new();
-
-    public WidgetRouter Widgets { get; } = new();
-
-    public IClipboard? Clipboard { get; set; }
 
     public long StepCount { get; private set; }
 
@@ -57,6 +54,17 @@ public sealed class Stage : IDisposable
 
     internal Random Random { get; }
 
+    /// <summary>Adds a part that the stage runs, such as the widgets.</summary>
+    public Stage Add(IStageSystem system)
+    {
+        systems.Add(system);
+        return this;
+    }
+
+    /// <summary>The part of that kind that the stage runs, if any.</summary>
+    public T? Get<T>()
+        where T : class, IStageSystem => systems.OfType<T>().FirstOrDefault();
+
     public void AddScene(string name, Action build) => scenes[name] = build;
 
     /// <summary>Replaces the scene at the end of this step.</summary>
@@ -80,7 +88,7 @@ public sealed class Stage : IDisposable
     public void Step()
     {
         StepCount++;
-        Guard(static () => Current.Input.Advance(Current.Widgets));
+        Guard(static () => Current.Input.Advance(Current.systems));
         RunPosted();
         Components.Start();
         Components.Step();

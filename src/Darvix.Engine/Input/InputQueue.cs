@@ -53,23 +53,27 @@ public sealed class InputQueue
     /// <summary>Shows the text that an input method is still composing.</summary>
     public void Compose(string text) => events.Enqueue(new(Kind.Composition, Text: text));
 
-    internal void Advance(WidgetRouter widgets)
+    /// <summary>Deals out this step's events to the stage's parts, each in the order they were added. Makes no garbage.</summary>
+    internal void Advance(IReadOnlyList<IStageSystem> systems)
     {
         Phase = Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary ? TouchPhase.Stationary : TouchPhase.None;
         BackPressed = false;
         Spread = 0;
         while (events.TryPeek(out var next) && FitsInThisStep(next))
         {
-            Apply(events.Dequeue(), widgets);
+            Apply(events.Dequeue(), systems);
         }
 
-        widgets.Touch(Phase, Position);
+        for (var i = 0; i < systems.Count; i++)
+        {
+            systems[i].Touch(Phase, Position);
+        }
     }
 
     private bool FitsInThisStep(Event next) =>
         Phase is TouchPhase.None or TouchPhase.Stationary || (Phase == TouchPhase.Moved && next.Kind == Kind.Move);
 
-    private void Apply(Event next, WidgetRouter widgets)
+    private void Apply(Event next, IReadOnlyList<IStageSystem> systems)
     {
         var held = Phase != TouchPhase.None;
         switch (next.Kind)
@@ -87,20 +91,28 @@ public sealed class InputQueue
                 Phase = TouchPhase.Canceled;
                 break;
             case Kind.Wheel:
-                Spread += widgets.Wheel(next.Point, next.Notches) ? 0 : next.Notches;
+                Spread += systems.Any(system => system.Wheel(next.Point, next.Notches)) ? 0 : next.Notches;
                 break;
             case Kind.Key when next.Key == Key.Back:
                 BackPressed = true;
                 break;
             case Kind.Key:
-                widgets.Focus?.Press(next.Key, next.Selecting);
+                Tell(systems, system => system.PressKey(next.Key, next.Selecting));
                 break;
             case Kind.Text:
-                widgets.Focus?.Type(next.Text);
+                Tell(systems, system => system.Type(next.Text));
                 break;
             case Kind.Composition:
-                widgets.Focus?.Compose(next.Text);
+                Tell(systems, system => system.Compose(next.Text));
                 break;
+        }
+    }
+
+    private static void Tell(IReadOnlyList<IStageSystem> systems, Action<IStageSystem> tell)
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            tell(systems[i]);
         }
     }
 

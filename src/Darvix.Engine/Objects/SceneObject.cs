@@ -5,6 +5,8 @@ namespace Darvix.Engine;
 /// <summary>A named node of the scene, with a transform, components and ordered children.</summary>
 public sealed partial class SceneObject
 {
+    private Component?[] slots = [];
+
     public SceneObject(string name = "", SceneObject? parent = null)
     {
         Name = name;
@@ -50,10 +52,6 @@ public sealed partial class SceneObject
     public bool IsDestroyed { get; private set; }
 
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
-
-    public Widget? Widget { get; private set; }
-
-    public HitArea? HitArea { get; private set; }
 
     internal ObjectPlan? Plan { get; init; }
 
@@ -111,17 +109,27 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>The latest component of a kind marked <see cref="SlottedAttribute"/> that joined the object.</summary>
+    public T? Slot<T>()
+        where T : Component => SlotIndex<T>.Value < slots.Length ? (T?)slots[SlotIndex<T>.Value] : null;
+
     public override string ToString() => Name;
 
     internal void Hold(Component component)
     {
         component.Object = this;
         Components = Components.Add(component);
-        Widget = component as Widget ?? Widget;
-        HitArea = component as HitArea ?? HitArea;
-    }
+        var slot = ComponentTraits.Of(component.GetType()).Slot;
+        if (slot >= 0)
+        {
+            if (slot >= slots.Length)
+            {
+                Array.Resize(ref slots, ComponentTraits.SlotCount);
+            }
 
-    internal void EnsureHitArea() => HitArea ??= Add<HitArea>();
+            slots[slot] = component;
+        }
+    }
 
     private void Join(SceneObject? parent)
     {

@@ -1,6 +1,7 @@
 namespace Darvix.Engine;
 
 /// <summary>A rectangle that takes touches away from all that lies beneath it.</summary>
+[Slotted]
 public class HitArea : Component
 {
     /// <summary>Centred on the object; by default, the bounds of the object's widget.</summary>
@@ -26,7 +27,7 @@ public class HitArea : Component
     }
 
     /// <summary>The topmost area under a screen point.</summary>
-    public static HitArea? At(Vector2 screenPoint) => Stage.Current.Widgets.Pick(screenPoint);
+    public static HitArea? At(Vector2 screenPoint) => WidgetRouter.Current.Pick(screenPoint);
 
     /// <summary>The touch went down on the area, or was lifted wherever it is now.</summary>
     protected internal virtual void OnPress(bool pressed)

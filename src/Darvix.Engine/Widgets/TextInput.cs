@@ -22,7 +22,7 @@ public sealed class TextInput : Label
     /// <summary>Runs when the player presses Enter.</summary>
     public Action? Submitted { get; set; }
 
-    public bool HasFocus => Stage.Current.Widgets.Focus == this;
+    public bool HasFocus => WidgetRouter.Current.Focus == this;
 
     private protected override TextRequest Request => new(Text.Insert(Caret, composing), FontSize, Vector2.Zero, 0, ReadsTags: false);
 
@@ -36,7 +36,7 @@ public sealed class TextInput : Label
     /// <summary>Takes the keyboard, with the whole text selected.</summary>
     public void Focus()
     {
-        Stage.Current.Widgets.Focus = this;
+        WidgetRouter.Current.Focus = this;
         (Anchor, Caret) = (0, Text.Length);
     }
 
@@ -68,7 +68,7 @@ public sealed class TextInput : Label
     internal void Press(Key key, bool selecting)
     {
         var collapses = Caret != Anchor && !selecting;
-        var clipboard = Stage.Current.Clipboard;
+        var clipboard = WidgetRouter.Current.Clipboard;
         switch (key)
         {
             case Key.Left: MoveCaret(collapses ? Selection.Start.Value : Neighbour(-1), selecting); break;

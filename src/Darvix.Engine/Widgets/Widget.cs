@@ -1,6 +1,7 @@
 namespace Darvix.Engine;
 
 /// <summary>A rectangle of the user interface, one to an object. This base draws nothing and only hands its alpha down.</summary>
+[Slotted]
 public class Widget : Component
 {
     /// <summary>In pixels of the screen. A side that is 0 takes the content's own.</summary>

@@ -1,7 +1,7 @@
 namespace Darvix.Engine;
 
-/// <summary>Hands the touch, the wheel and the keyboard to the widgets.</summary>
-public sealed class WidgetRouter
+/// <summary>Hands the touch, the wheel and the keyboard to the widgets. Whoever builds a stage with widgets adds one.</summary>
+public sealed class WidgetRouter : IStageSystem
 {
     private const float ScrollSlack = 12;
 
@@ -11,6 +11,12 @@ public sealed class WidgetRouter
     private ScrollView? scrollView;
     private Vector2 pressedAt;
     private Vector2 previous;
+
+    /// <summary>The router of the running stage.</summary>
+    public static WidgetRouter Current =>
+        Stage.Current.Get<WidgetRouter>() ?? throw new InvalidOperationException("The running stage has no widgets.");
+
+    public IClipboard? Clipboard { get; set; }
 
     /// <summary>The text field that has the keyboard.</summary>
     public TextInput? Focus
@@ -48,7 +54,7 @@ public sealed class WidgetRouter
     }
 
     /// <returns>Whether a widget lay under the wheel.</returns>
-    internal bool Wheel(Vector2 point, float notches)
+    public bool Wheel(Vector2 point, float notches)
     {
         var area = Pick(point);
         if (area is { IsResponsive: true })
@@ -59,7 +65,7 @@ public sealed class WidgetRouter
         return area is not null;
     }
 
-    internal void Touch(TouchPhase phase, Vector2 point)
+    public void Touch(TouchPhase phase, Vector2 point)
     {
         switch (phase)
         {
@@ -70,6 +76,12 @@ public sealed class WidgetRouter
 
         previous = point;
     }
+
+    public void PressKey(Key key, bool selecting) => Focus?.Press(key, selecting);
+
+    public void Type(string text) => Focus?.Type(text);
+
+    public void Compose(string text) => Focus?.Compose(text);
 
     private void Begin(Vector2 point)
     {

@@ -98,7 +98,7 @@ public sealed class WidgetTests : IDisposable
     {
         var input = sandbox.MakeScreen("""<textInput size="400 60" maxLength="8" />""").Child<TextInput>("textInput");
         var game = sandbox.Game;
-        game.Stage.Clipboard = new Clipboard();
+        WidgetRouter.Current.Clipboard = new Clipboard();
 
         game.Type("lost").Tap("textInput").Type("섬😀ab").Press(Key.Left, selecting: true).Press(Key.Left, selecting: true).Press(Key.Cut);
         game.Press(Key.Backspace).Press(Key.Home).Press(Key.Paste);

@@ -47,7 +47,7 @@ internal sealed class Paw(GameDriver game, Random random, Diary diary)
             < 96 => PressBack,
             _ => Type,
         };
-        (game.Stage.Widgets.Focus is not null && random.OneIn(2) ? Type : gesture)();
+        (WidgetRouter.Current.Focus is not null && random.OneIn(2) ? Type : gesture)();
         game.Wait(haste * random.NextDouble());
     }
 

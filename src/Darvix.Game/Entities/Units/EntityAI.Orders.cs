@@ -5,9 +5,6 @@ namespace Darvix;
 // The player's orders: attack that enemy, walk this path.
 public sealed partial class EntityAI : ISelectListener
 {
-    /// <summary>The player's finger holds the unit, which keeps it from starting a chase.</summary>
-    private bool selection;
-
     private static bool IsInEditor => Instance.IsDevelopment;
 
     private bool HasDrawnPath => compPathDrawing is { } path && !path.IsEmpty();

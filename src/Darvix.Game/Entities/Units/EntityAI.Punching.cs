@@ -3,26 +3,15 @@ namespace Darvix;
 // One boss's strong move: it marks cells, and punches them out of the field.
 public sealed partial class EntityAI
 {
-    private const float HurtBelow = 0.7f;
-    private const float DesperateBelow = 0.35f;
-
-    private List<Cell> listPunchingCell = [];
-
     /// <summary>The marked cells whose punch is still to come.</summary>
     public IReadOnlyList<Cell> ThreatenedCells =>
-        GetAICurrentState == State.PunchingAttack && !isSpecialAttacked && !entity.IsDead() ? listPunchingCell : Array.Empty<Cell>();
+        GetAICurrentState == State.PunchingAttack && !isSpecialAttacked && !entity.IsDead() ? charge.listPunchingCell : Array.Empty<Cell>();
 
     private void EnterPunchingAttack()
     {
         BeginCharge();
-        var patterns = compLife.HPNormalized switch
-        {
-            >= HurtBelow and <= 1 => 1,
-            >= DesperateBelow and < HurtBelow => 2,
-            _ => 3,
-        };
-        listPunchingCell = World.field.MakePunchingCell(entity, Dice.Range(1, patterns + 1));
-        foreach (var cell in listPunchingCell)
+        charge.MarkPunchingCells(entity, compLife.HPNormalized);
+        foreach (var cell in charge.listPunchingCell)
         {
             if (cell.getCellEntity is { } ground)
             {
@@ -33,9 +22,9 @@ public sealed partial class EntityAI
 
     private void StepPunchingAttack()
     {
-        if (StepCharge())
+        if (charge.Step())
         {
-            World.field.PunchingCells(listPunchingCell);
+            World.field.PunchingCells(charge.listPunchingCell);
         }
 
         EndChargeWhenOver();

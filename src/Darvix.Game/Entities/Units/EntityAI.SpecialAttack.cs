@@ -12,10 +12,10 @@ public sealed partial class EntityAI
 
     private static readonly SimpleAudioClipArray clipSpAHit = SimpleAudioClipArray.Numbered("SFX/sfx_specialAtk_hit", 8);
 
-    private float elapsedTimeSpecialAttackShot;
+    private readonly SpecialCharge charge = new();
 
     /// <summary>Whether the blow of the current special or punching attack has fallen.</summary>
-    public bool isSpecialAttacked { get; private set; }
+    public bool isSpecialAttacked => charge.isSpecialAttacked;
 
     public static void ShoutAttackEffect(Entity entity, string effectName) =>
         EntityTemplates.Attach(effectName, entity.Object, entity.GetDirection());
@@ -48,24 +48,14 @@ public sealed partial class EntityAI
     {
         Halt();
         compMotion.OnSpecialAttack();
-        isSpecialAttacked = false;
-        elapsedTimeSpecialAttackShot = 0;
+        charge.Begin();
         compAttack.getSpecialAttack.Restart();
-    }
-
-    /// <summary>Advances the charge; true on the one step in which the blow falls.</summary>
-    private bool StepCharge()
-    {
-        elapsedTimeSpecialAttackShot += Clock.DeltaTime;
-        var strikes = !isSpecialAttacked && Reached(elapsedTimeSpecialAttackShot, TIME_SHOT_SPECIAL_ATTACK);
-        isSpecialAttacked |= strikes;
-        return strikes;
     }
 
     /// <summary>Back to idle once the attack has run its time. Runs after the blow, which needs the targets that leaving drops.</summary>
     private void EndChargeWhenOver()
     {
-        if (Reached(elapsedTimeSpecialAttackShot, TIME_END_SPECIAL_ATTACK))
+        if (charge.IsOver)
         {
             SetState(State.Idle);
         }
@@ -95,7 +85,7 @@ public sealed partial class EntityAI
 
     private void StepSpecialAttack()
     {
-        if (StepCharge())
+        if (charge.Step())
         {
             OnSpecialAttackDamage();
             compHUD.EnableAttackRange = false;

@@ -14,6 +14,9 @@ public sealed partial class EntityAI : UnitComponent, IDieListener
     private readonly EnumStateMachine<State> ai = new();
     private TimeCounter? timeCounterSleep;
 
+    /// <summary>The player's finger holds the unit, which keeps it from starting a chase.</summary>
+    private bool selection;
+
     public EntityAI()
     {
         ai.SetCallback(State.Sleep, _ => EnterSleep(), StepSleep, null);
@@ -30,6 +33,8 @@ public sealed partial class EntityAI : UnitComponent, IDieListener
     public enum State
     {
         Sleep,
+
+        /// <summary>Never entered, and carries no behaviour; orders still refuse a unit in it.</summary>
         Stun,
         Idle,
         Move,
@@ -39,6 +44,8 @@ public sealed partial class EntityAI : UnitComponent, IDieListener
         SpecialAttack,
         PunchingAttack,
         Drop,
+
+        /// <summary>Never entered, and carries no behaviour; orders still refuse a unit in it.</summary>
         Reposition,
     }
 
@@ -152,11 +159,7 @@ public sealed partial class EntityAI : UnitComponent, IDieListener
         }
 
         ai.Update();
-        if (timeCounterSensing.IsElapsed())
-        {
-            UpdateSensing(Tactics.None);
-        }
-
+        choice.SenseWhenDue(entity);
         UpdateSpecailAttackAI();
     }
 

@@ -24,9 +24,9 @@ public abstract class UnitComponent : EntityComponent
     /// <summary>Only the player's units have one.</summary>
     protected EntityPathDrawing? compPathDrawing => entity.comPathDrawing;
 
-    protected static bool IsFalling(Entity unit) => unit.comMove is { IsDrop: true };
+    internal static bool IsFalling(Entity unit) => unit.comMove is { IsDrop: true };
 
-    protected static bool Reached(float elapsed, double seconds) => elapsed + TimeTolerance >= seconds;
+    internal static bool Reached(float elapsed, double seconds) => elapsed + TimeTolerance >= seconds;
 
     protected static void KickCamera() => World.rtsCamera.Plop(CameraKick);
 
