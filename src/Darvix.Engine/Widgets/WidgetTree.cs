@@ -13,6 +13,9 @@ public sealed class WidgetTree
     /// <summary>Where the origin of an object of the user interface lies on the screen.</summary>
     public static Vector2 ScreenPointOf(SceneObject sceneObject) => ToScreen(sceneObject).Translation;
 
+    /// <summary>The rectangle of a widget on the screen, as its transform and size place it, before any clipping.</summary>
+    public static Rect ScreenBoundsOf(Widget widget) => widget.Bounds.Transformed(ToScreen(widget.Object));
+
     /// <summary>The list is reused by the next call.</summary>
     public List<PlacedObject> Place(Camera camera)
     {

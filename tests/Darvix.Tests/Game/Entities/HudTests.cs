@@ -1,4 +1,5 @@
 using Darvix.Dev;
+using Vantrel.Application;
 using static Darvix.Tests.Sketch;
 
 namespace Darvix.Tests;
@@ -44,6 +45,26 @@ public sealed class HudTests : IDisposable
         Assert.Single(Game.All("rootDamage"));
         Assert.Equal(["12", "5"], Game.All("rootDamage/Label").Select(label => label.Require<Label>().Text));
         Assert.Equal(2, battle.WaitUntil(() => !Game.Shows("rootDamage")), 0.02);
+    }
+
+    [Fact]
+    public void NumbersRiseClearOfALessonsBubbleOverTheirCell()
+    {
+        var pin = battle.World.entities.CreateActionPropIgnore(Instance.descriptionManager.GetByName(ActionNames.PinMessage), hero.Tile)!;
+        pin.comEntityPinMessage!.Message = "pin_hole";
+        battle.Wait(1);
+
+        Hurt(12);
+        hero.comLife!.GainDmgOrHeal(-8, hero, EntityLife.DamageType.special, null);
+        for (var step = 0; step < Clock.StepsPerSecond; step++)
+        {
+            var balloon = WidgetTree.ScreenBoundsOf(pin.comEntityPinMessage.UIObject.Child("balloon").Child<Sprite>("Background"));
+            var numbers = Game.Find("prefabEntityHUDDamage").GetAllBelow<Label>().Where(label => label.IsRunning).ToList();
+            Assert.Equal(2, numbers.Count);
+            Assert.All(numbers, number => Assert.True(
+                WidgetTree.ScreenBoundsOf(number).Intersect(balloon).IsEmpty, $"{number.Text} lies on the bubble at step {step}."));
+            Game.Step();
+        }
     }
 
     [Fact]

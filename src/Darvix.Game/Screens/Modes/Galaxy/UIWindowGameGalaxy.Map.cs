@@ -6,9 +6,10 @@ namespace Darvix;
 // Draws the map anew from the table and the player's record.
 public sealed partial class UIWindowGameGalaxy
 {
-    // Where the map scrolls to: a star below ScrollFrom leaves it at rest, and any other comes to stand ScrollLead above its foot.
-    private const float ScrollFrom = 917;
-    private const float ScrollLead = 817;
+    // Where the map scrolls to: a star below ScrollFrom leaves it at rest, and any other comes to stand ScrollLead above its foot,
+    // in the third of the four rows in sight, so that whole rows fill the list.
+    private const float ScrollFrom = 784;
+    private const float ScrollLead = 784;
     private const float MaxScroll = 18547;
 
     private readonly Dictionary<int, SceneObject> starObjects = [];
