@@ -33,7 +33,7 @@ public sealed class DesktopHost : IDisposable
         // Its files are checked before a window or sound is opened for nothing.
         var device = new SystemDevice(data, GameWindow.LanguageCode, GameWindow.OpenLink, GameWindow.AllowSleep);
         var window = Own(new GameWindow());
-        var renderer = new Renderer(window.Gl);
+        var renderer = Own(new Renderer(window.Gl));
         var output = AudioOutput.TryOpen() is { } opened ? Own(opened) : null;
         var settings = new StageSettings(Installation.ResourceFolder, Random.Shared.Next(), TimeProvider.System) { Mixer = output?.Mixer };
         var stage = Own(new Stage(settings).Add(new WidgetRouter { Clipboard = window }));

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Darvix.Desktop;
 
 /// <summary>Draws the current stage into the window, or into pixels for a picture file.</summary>
-public sealed class Renderer(GL gl)
+public sealed class Renderer(GL gl) : IDisposable
 {
     private const uint Samples = 4;
     private const int SettlingFrames = 12;
@@ -42,6 +42,13 @@ public sealed class Renderer(GL gl)
         drawer.Upload(vertices);
         drawer.Begin(0, picture, Color.Black);
         drawer.Draw([new DrawBatch(0, DrawPass.Solid, null, Rect.Everything, 0, vertices.Length)]);
+    }
+
+    /// <summary>Frees the render targets while the window's context lives; what the drawer holds goes with the context.</summary>
+    public void Dispose()
+    {
+        parts?.Dispose();
+        parts = null;
     }
 
     /// <summary>The stage at the size of its screen: rows of red, green, blue and alpha from the bottom.</summary>

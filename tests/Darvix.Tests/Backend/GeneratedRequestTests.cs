@@ -73,7 +73,7 @@ public sealed class GeneratedRequestTests
                     var before = backend.Stored();
                     var parameters = Parameters(id, index, state);
                     var reply = backend.Try(action, parameters);
-                    if (action.EndsWith("openstar") && reply["errorMessage"] is null)
+                    if (action.EndsWith("openstar", StringComparison.Ordinal) && reply["errorMessage"] is null)
                     {
                         backend.Try(action.Replace("open", "close"), parameters);
                     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Darvix.Tests.Backend;
@@ -9,7 +10,7 @@ internal static class ReplyAssertions
     {
         foreach (var step in path.Split('.', StringSplitOptions.RemoveEmptyEntries))
         {
-            node = node is JsonArray list ? list[int.Parse(step)] : node?[step];
+            node = node is JsonArray list ? list[int.Parse(step, CultureInfo.InvariantCulture)] : node?[step];
         }
 
         Assert.True(node is not null, $"The reply has no \"{path}\".");

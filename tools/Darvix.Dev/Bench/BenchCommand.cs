@@ -65,7 +65,8 @@ public sealed class BenchCommand : ICommand
         Launch(typeof(BenchCommand), ["bench", "--window", level], (program, _, _) =>
         {
             holds = program.WaitForExit(Patience) == 0;
-            Console.WriteLine(string.Join('\n', program.Lines.Where(line => !line.EndsWith("missed in the window"))));
+            Console.WriteLine(
+                string.Join('\n', program.Lines.Where(line => !line.EndsWith("missed in the window", StringComparison.Ordinal))));
         });
         return holds;
     }

@@ -48,7 +48,11 @@ public sealed class BenchWindow : IDisposable
         return times.Median;
     }
 
-    public void Dispose() => window.Dispose();
+    public void Dispose()
+    {
+        renderer.Dispose();
+        window.Dispose();
+    }
 
     private static IEnumerable<Vertex> BareTriangle(int index, int columns)
     {

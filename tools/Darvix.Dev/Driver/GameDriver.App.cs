@@ -46,9 +46,9 @@ public sealed partial class GameDriver
     public bool HasDialog => ShownDialog is not null;
 
     /// <summary>Waits for a dialog.</summary>
-    public Dialog Dialog => new(this, WaitUntil(() => HasDialog).ShownDialog!);
+    public Dialog Dialog => new(WaitUntil(() => HasDialog), ShownDialog!);
 
-    private UIWindow? ShownDialog =>
+    private static UIWindow? ShownDialog =>
         Instance.windowManager?.GetLastStackWindow() is { } top and (UIWindowMessageOK or UIWindowMessageYesOrNo) ? top : null;
 
     /// <summary>The very first start, on an empty data folder.</summary>

@@ -64,7 +64,7 @@ internal sealed class Romp : IDisposable
         }
     }
 
-    private void AssertWealthIsShown(SceneObject lobby)
+    private static void AssertWealthIsShown(SceneObject lobby)
     {
         string Counters() => string.Join(' ', lobby.Child("wealthBar").GetAllBelow<Label>().Select(counter => counter.Text));
 

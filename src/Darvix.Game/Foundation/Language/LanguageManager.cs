@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Darvix;
@@ -30,7 +31,7 @@ public sealed class LanguageManager
     public static string Text(string key) => GetInstance().Get(key);
 
     /// <summary>The text of a key with its placeholders filled in.</summary>
-    public static string Text(string key, params ReadOnlySpan<object?> arguments) => string.Format(Text(key), arguments);
+    public static string Text(string key, params ReadOnlySpan<object?> arguments) => string.Format(CultureInfo.InvariantCulture, Text(key), arguments);
 
     public bool Initialize() => Load();
 

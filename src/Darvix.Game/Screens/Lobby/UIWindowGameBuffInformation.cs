@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantrel.Costume;
 
 namespace Darvix;
@@ -55,7 +56,7 @@ public sealed class UIWindowGameBuffInformation : UIWindow
         foreach (var item in getSlotItemBy(type))
         {
             var entry = grid.AddCopy(Object.Child("prefabItem"));
-            entry.Name = item.id.ToString();
+            entry.Name = item.id.ToString(CultureInfo.InvariantCulture);
             entry.SetImage("item/Sprite", Instance.descriptionManager.GetByID(item.id)?.iconName ?? "");
             entry.SetText("item/value", $"+{(int)item.level}");
             entry.OnClick("item", () => Explain(item));

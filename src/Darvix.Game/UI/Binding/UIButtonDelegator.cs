@@ -25,14 +25,14 @@ public sealed class UIButtonDelegator : Button
         }
     }
 
-    protected override void OnPress(bool press)
+    protected override void OnPress(bool pressed)
     {
-        base.OnPress(press);
-        if (press)
+        base.OnPress(pressed);
+        if (pressed)
         {
-            (pressed, calledClick) = (GetInputPosition(), false);
+            (this.pressed, calledClick) = (GetInputPosition(), false);
         }
-        else if (Vector2.Distance(pressed, GetInputPosition()) < ClickReach)
+        else if (Vector2.Distance(this.pressed, GetInputPosition()) < ClickReach)
         {
             DoClick();
             calledClick = true;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Darvix;
 
 /// <summary>
@@ -43,7 +45,7 @@ public static class WidgetPaths
 
         public void SetText(string path, string text) => root.Part<Label>(path)?.Text = text;
 
-        public void SetText(string path, int number) => root.SetText(path, number.ToString());
+        public void SetText(string path, int number) => root.SetText(path, number.ToString(CultureInfo.InvariantCulture));
 
         /// <summary>Writes the text of a language key.</summary>
         public void Localize(string path, string key) => root.SetText(path, LanguageManager.Text(key));

@@ -65,7 +65,8 @@ public class DamagedFileTests
         Assert.True(game.TryWaitUntil(() => Host.Games.IsUnlocked(trophy)));
         var left = JsonNode.Parse(File.ReadAllText(preferences))!.AsObject().Select(member => member.Key).ToList();
         Assert.Contains(LanguageManager.languageKey, left);
-        Assert.DoesNotContain(left, key => key is "profile" or "profiles" or AWSManager.KEY_Auth || key.StartsWith("trophy "));
+        Assert.DoesNotContain(
+            left, key => key is "profile" or "profiles" or AWSManager.KEY_Auth || key.StartsWith("trophy ", StringComparison.Ordinal));
         Assert.Contains("Mina", File.ReadAllText(profiles));
     }
 }

@@ -141,7 +141,8 @@ public class SignInTests
             Assert.All(tokens, token => Assert.True(token.Length >= 16, $"\"{token}\" is too short to be looked for."));
             Assert.DoesNotContain(logged, line => tokens.Any(line.Contains));
             // The locks are held shut, and hold nothing.
-            var files = Directory.EnumerateFiles(game.Data.Root, "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".lock")).ToArray();
+            var files = Directory.EnumerateFiles(game.Data.Root, "*", SearchOption.AllDirectories)
+                .Where(file => !file.EndsWith(".lock", StringComparison.Ordinal)).ToArray();
             Assert.NotEmpty(files);
             foreach (var (file, token) in files.SelectMany(file => tokens.Select(token => (file, token))))
             {

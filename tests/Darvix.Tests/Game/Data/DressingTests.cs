@@ -52,7 +52,7 @@ public sealed class DressingTests : TableFixture
     }
 
     private IEnumerable<SceneObject> Pieces =>
-        girl.Subtree().Where(bone => bone.Name.StartsWith("ItemBone")).SelectMany(bone => bone.Children);
+        girl.Subtree().Where(bone => bone.Name.StartsWith("ItemBone", StringComparison.Ordinal)).SelectMany(bone => bone.Children);
 
     private string Worn => string.Join(' ', Pieces.Select(piece => $"{piece.Parent?.Name["ItemBone".Length..]}:{piece.Name}"));
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Darvix.Backend.State;
 using Darvix.Dev;
 using Vantrel.Application;
@@ -21,7 +22,10 @@ public class PresentTests
         game.Wait(3);
 
         Assert.Single(game.Transport.SentAs("open"));
-        Assert.Equal(amount, int.Parse(game.TextOf("wealth/heart")) + int.Parse(game.TextOf("wealth/gem")));
+        Assert.Equal(
+            amount,
+            int.Parse(game.TextOf("wealth/heart"), CultureInfo.InvariantCulture)
+                + int.Parse(game.TextOf("wealth/gem"), CultureInfo.InvariantCulture));
         Assert.Equal(3, game.All(Bubbles).Count());
         game.AssertMatchesBackend().Skip(TimeSpan.FromMinutes(4)).ToHub().Tap("UIWindowGameInPersona/back").Find("present0/button");
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Darvix.Dev;
 using Vantrel.Application;
 using Scene = Darvix.GameSceneManager.Scene;
@@ -96,7 +97,9 @@ public sealed class ConstellationTests
         Assert.NotEqual(first, Record.id);
         Assert.Equal(star == "reward" ? 1 : 0, Record.completeCount);
         string[] counters = ["wealth/gem", "wealth/heart", "btnMessage"];
-        Assert.Equal([0, price, price], counters.Select(path => int.Parse(game.TextOf($"UIWindowGameInPersona/{path}"))).Order());
+        Assert.Equal(
+            [0, price, price],
+            counters.Select(path => int.Parse(game.TextOf($"UIWindowGameInPersona/{path}"), CultureInfo.InvariantCulture)).Order());
     }
 
     [Fact]

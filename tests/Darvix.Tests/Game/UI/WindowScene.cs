@@ -23,7 +23,11 @@ public abstract class WindowScene : IDisposable
 
     protected GameDriver Game { get; } = GameDriver.Bare();
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected static Vector2 PlaceOf(SceneObject widget) => WidgetTree.ScreenPointOf(widget);
 

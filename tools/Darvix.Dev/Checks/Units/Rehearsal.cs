@@ -10,6 +10,7 @@ internal sealed class Rehearsal(SceneObject body, AnimatorController controller)
     private const float GroundTolerance = 0.5f;
 
     private static readonly Trigger[] Gestures = [Trigger.Attack, Trigger.SpecialAttack, Trigger.Cheering, Trigger.Drop];
+    private static readonly string[] States = ["Idle", "Move", "Cheering"];
 
     private readonly Animator animator = body.Require<Animator>();
 
@@ -21,7 +22,7 @@ internal sealed class Rehearsal(SceneObject body, AnimatorController controller)
             .Concat(Enum.GetNames<BoolValue>())
             .Where(name => !controller.Parameters.Contains(name))
             .Select(name => $"no transition waits for \"{name}\".")
-            .Concat(new[] { "Idle", "Move", "Cheering" }.Except(controller.StateNames).Select(name => $"there is no state \"{name}\"."))
+            .Concat(States.Except(controller.StateNames).Select(name => $"there is no state \"{name}\"."))
             .ToList();
         return missing.Count > 0 ? missing : [.. Walk(), .. Fall(), .. Gestures.SelectMany(Gesture)];
     }

@@ -6,7 +6,7 @@ public sealed record SourceLine(string File, int Number, string Text)
     /// <summary>The lines of the game's code, without comments and without the backend, which knows no resources.</summary>
     public static IEnumerable<SourceLine> OfCode() =>
         In(Path.Join(Resources.Folder, "../../src"), ".cs")
-            .Where(line => !line.File.Contains("Darvix.Backend") && !line.Text.TrimStart().StartsWith("//"));
+            .Where(line => !line.File.Contains("Darvix.Backend") && !line.Text.TrimStart().StartsWith("//", StringComparison.Ordinal));
 
     /// <summary>The lines of all files in and below a folder that have one of the endings.</summary>
     public static IEnumerable<SourceLine> In(string folder, params string[] extensions) =>
