@@ -7,6 +7,9 @@ public sealed class ResultPopupTests
 {
     private const float MostRoom = 32;
 
+    /// <summary>What a result says above its OK: the kind word, and the note of a token.</summary>
+    private static readonly string[] Words = ["message/speech", "add_msg/plate"];
+
     /// <summary>A loss after a win on the same popup, and a win after a loss: each keeps OK just below its last words.</summary>
     [Theory]
     [InlineData(true, false)]
@@ -19,7 +22,7 @@ public sealed class ResultPopupTests
             _ = wins ? game.InBattle().Win() : game.InBattle().Lose();
             game.WaitFor<ResultWindow>();
             var ok = Bounds(game.Wait(1.5).Find("ok/face"));
-            var words = new[] { "message/speech", "add_msg/plate" }.Where(game.Shows).Select(path => Bounds(game.Find(path))).ToList();
+            var words = Words.Where(game.Shows).Select(path => Bounds(game.Find(path))).ToList();
             Assert.Equal(wins ? 2 : 1, words.Count);
             Assert.InRange(words.Min(box => box.Min.Y) - ok.Max.Y, 0, MostRoom);
             Assert.InRange(ok.Min.Y - Bounds(game.Find("popup/frame")).Min.Y, 0, MostRoom + 16);
