@@ -26,4 +26,19 @@ public sealed class SceneUtilTests
     [InlineData("#ADA00FF", "000000FF")]
     public void AColourIsEightHexDigitsOrElseBlack(string text, string written) =>
         Assert.Equal(written, SceneUtil.ColorToStringRGBAHex(SceneUtil.StringRBGAHexToColor(text)));
+
+    [Theory]
+    [InlineData(0.5f, "7F")]
+    [InlineData(0.999f, "FE")]
+    [InlineData(1.5f, "FF")]
+    [InlineData(-0.2f, "00")]
+    public void AChannelIsWrittenAsTheWholePartOfItsShareOf255(float channel, string digits) =>
+        Assert.Equal($"{digits}000000", SceneUtil.ColorToStringRGBAHex(new(channel, 0, 0, 0)));
+
+    [Fact]
+    public void EveryByteReadFromTextIsWrittenBackAsItWas()
+    {
+        var bytes = Enumerable.Range(0, 256).Select(value => $"{value:X2}{value:X2}{value:X2}{255 - value:X2}").ToList();
+        Assert.Equal(bytes, bytes.Select(text => SceneUtil.ColorToStringRGBAHex(SceneUtil.StringRBGAHexToColor(text))));
+    }
 }
