@@ -41,4 +41,28 @@ public sealed class SceneUtilTests
         var bytes = Enumerable.Range(0, 256).Select(value => $"{value:X2}{value:X2}{value:X2}{255 - value:X2}").ToList();
         Assert.Equal(bytes, bytes.Select(text => SceneUtil.ColorToStringRGBAHex(SceneUtil.StringRBGAHexToColor(text))));
     }
+
+    [Fact]
+    public void AComponentOnAnObjectWithoutAnEntityIsInitialisedWithNoneAndCreated()
+    {
+        using var game = GameDriver.Bare();
+        var probe = SceneUtil.AddComponent<Probe>(new SceneObject("plain"));
+
+        Assert.Equal([null, "created"], probe.Calls);
+        Assert.Same(probe, SceneUtil.AddComponent<Probe>(probe.Object));
+        Assert.Equal(2, probe.Calls.Count);
+    }
+
+    private sealed class Probe : EntityComponent
+    {
+        public List<string?> Calls { get; } = [];
+
+        public override void Initialize(Entity? owner)
+        {
+            base.Initialize(owner);
+            Calls.Add(owner?.Object.Name);
+        }
+
+        public override void OnCreate() => Calls.Add("created");
+    }
 }
