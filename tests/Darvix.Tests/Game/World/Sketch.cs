@@ -49,9 +49,15 @@ internal sealed class Sketch
     }
 
     public Sketch Wave(
-        int index = 0, Trigger start = Trigger.PASS, int startValue = 0, Trigger end = Trigger.ENEMY_LESS_THAN, int endValue = 0)
+        int index = 0,
+        Trigger start = Trigger.PASS,
+        int startValue = 0,
+        Trigger end = Trigger.ENEMY_LESS_THAN,
+        int endValue = 0,
+        string? message = null)
     {
         waves.Add(new() { index = index, forAction = start, value_forAction = startValue, forCut = end, value_forCut = endValue });
+        waves[^1].message = message;
         return this;
     }
 
