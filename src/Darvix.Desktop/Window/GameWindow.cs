@@ -80,12 +80,15 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
         }
     }
 
-    public static void OpenLink(string url)
+    public static bool OpenLink(string url)
     {
         if (!SDL_OpenURL(url))
         {
             Log.Warning($"Cannot open {url}: {SDL_GetError()}");
+            return false;
         }
+
+        return true;
     }
 
     public static void AllowSleep(bool allowed) => _ = allowed ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();

@@ -16,7 +16,10 @@ public static partial class SceneUtil
         return component;
     }
 
-    /// <summary>The owner's component of that kind; a missing one is added and given the other object's entity, but not created.</summary>
+    /// <summary>
+    /// The owner's component of that kind; a missing one is added and given the other object's entity, none if it has none, but
+    /// not created.
+    /// </summary>
     public static T AddComponent<T>(SceneObject goOwner, SceneObject goEntity)
         where T : EntityComponent, new()
     {
@@ -26,7 +29,7 @@ public static partial class SceneUtil
         }
 
         var component = goOwner.Add<T>();
-        component.Initialize(goEntity.Require<Entity>());
+        component.Initialize(goEntity.Get<Entity>());
         return component;
     }
 }

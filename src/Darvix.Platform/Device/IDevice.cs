@@ -21,8 +21,11 @@ public interface IDevice
 
     int SleepTimeout { get; set; }
 
-    void OpenLink(string url);
+    /// <summary>Hands an address to the program that the system has for it.</summary>
+    /// <returns>Whether the system took it; false when it has no such program, or none at all.</returns>
+    bool OpenLink(string url);
 
-    void OpenMail(string address, string subject, string body) =>
+    /// <inheritdoc cref="OpenLink"/>
+    bool OpenMail(string address, string subject, string body) =>
         OpenLink($"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
 }

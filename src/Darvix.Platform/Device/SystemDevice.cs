@@ -8,11 +8,11 @@ namespace Darvix.Platform;
 /// <summary>A desktop computer. What only the window system can do is handed in.</summary>
 /// <param name="data">Holds the id, so that a player's progress moves with the folder.</param>
 /// <param name="languageCode">The two-letter code of the display language; null for that of the process.</param>
-/// <param name="openLink">Opens an address with the program that the system has for it.</param>
+/// <param name="openLink">Opens an address with the program that the system has for it, and tells whether it could.</param>
 /// <param name="allowSleep">Lets the screen dim, or keeps it lit.</param>
 /// <param name="machineIdentity">The system's identity of the machine, or null; <see cref="MachineIdentity.Read"/> when not given.</param>
 public sealed class SystemDevice(
-    DataFolder data, string? languageCode, Action<string> openLink, Action<bool> allowSleep, Func<string?>? machineIdentity = null) : IDevice
+    DataFolder data, string? languageCode, Func<string, bool> openLink, Action<bool> allowSleep, Func<string?>? machineIdentity = null) : IDevice
 {
     public const string IdFile = "device-id";
 
@@ -43,7 +43,7 @@ public sealed class SystemDevice(
         }
     } = IDevice.SystemSleep;
 
-    public void OpenLink(string url) => openLink(url);
+    public bool OpenLink(string url) => openLink(url);
 
     /// <summary>
     /// The guest's progress is filed under the id, so it is kept twice, and a lost or damaged copy is written anew. When both are

@@ -73,7 +73,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void TheDeviceIdOutlivesTheLossOfEitherCopy()
     {
-        static string Id() => new SystemDevice(Host.Data, "en", _ => { }, _ => { }).Id;
+        static string Id() => new SystemDevice(Host.Data, "en", _ => false, _ => { }).Id;
         var first = Id();
 
         File.WriteAllText(Host.Data.PathOf("device-id"), first[..9]);
@@ -133,6 +133,6 @@ public sealed class StorageTests : IDisposable
             File.Delete(Host.Data.PathOf("device-id.spare"));
         }
 
-        return new SystemDevice(Host.Data, "en", _ => { }, _ => { }, machine);
+        return new SystemDevice(Host.Data, "en", _ => true, _ => { }, machine);
     }
 }

@@ -17,5 +17,12 @@ public sealed class VirtualDevice : IDevice
 
     public List<string> OpenedLinks { get; } = [];
 
-    public void OpenLink(string url) => OpenedLinks.Add(url);
+    /// <summary>Whether it answers as a system that has a program for every address, or as one that has none.</summary>
+    public bool CanOpen { get; set; } = true;
+
+    public bool OpenLink(string url)
+    {
+        OpenedLinks.Add(url);
+        return CanOpen;
+    }
 }

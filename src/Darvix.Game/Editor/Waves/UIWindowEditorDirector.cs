@@ -32,7 +32,7 @@ public sealed class UIWindowEditorDirector : UIWindowGrid
         BindNumber(row.Child<TextInput>("input_forCut"), scene.value_forCut, value => scene.value_forCut = value);
 
         var message = row.Child<TextInput>("input_message");
-        message.Text = scene.message;
+        message.Text = scene.message ?? "";
         message.Changed = () => scene.message = message.Text;
         return row;
     }

@@ -22,10 +22,11 @@ public static partial class SceneUtil
     public static Color StringRBGAHexToColor(string? color) =>
         color is { Length: 8 } && Color.TryParseHex(color, out var parsed) ? parsed : Color.Black;
 
+    /// <summary>Writes RRGGBBAA, each channel cut down to the whole part of its share of 255.</summary>
     public static string ColorToStringRGBAHex(Color color)
     {
         return Convert.ToHexString([ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A)]);
 
-        static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * byte.MaxValue);
+        static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * byte.MaxValue);
     }
 }

@@ -1,6 +1,9 @@
 namespace Darvix;
 
-/// <summary>A popup over the hub about something that is still locked. It has a wealth bar of its own, above the blur.</summary>
+/// <summary>
+/// A popup over the hub about something that is still locked. It has a wealth bar of its own, above the blur, which only tells the
+/// amounts: whatever such a popup sells, it sells through its own buttons.
+/// </summary>
 public abstract class LockedStarPopup : UIWindow, IWealthScreen
 {
     private UIWindowGameInPersona? Hub => windowManager.Find<UIWindowGameInPersona>();
@@ -20,7 +23,6 @@ public abstract class LockedStarPopup : UIWindow, IWealthScreen
 
     protected override void OnCreate()
     {
-        WealthBar.Bind(this);
         Object.OnClick("menuSystem/back", SelfHide);
     }
 

@@ -3,6 +3,8 @@ namespace Darvix;
 /// <summary>A question. Only "yes" runs the asker's callback.</summary>
 public sealed class UIWindowMessageYesOrNo : UIWindow
 {
+    private Delegate? asked;
+
     /// <summary>An empty title leaves the one that was shown last.</summary>
     public void ShowSelf(string? title, string message, Delegate? delegateOK)
     {
@@ -12,6 +14,7 @@ public sealed class UIWindowMessageYesOrNo : UIWindow
         }
 
         Object.SetText("message", message);
+        asked = delegateOK;
         Object.OnClick("yes", () =>
         {
             delegateOK?.Invoke();
@@ -19,6 +22,16 @@ public sealed class UIWindowMessageYesOrNo : UIWindow
             SelfHide();
         });
         windowManager.Show(HWND);
+    }
+
+    /// <summary>Closes the question as "no" would, if it is up and is the one whose "yes" runs <paramref name="delegateOK"/>.</summary>
+    public void Withdraw(Delegate delegateOK)
+    {
+        if (Visible && Equals(asked, delegateOK))
+        {
+            Object.OnClick("yes", SelfHide);
+            SelfHide();
+        }
     }
 
     protected override void OnCreate()

@@ -33,8 +33,8 @@ public sealed partial class Director
 
         public int value_forCut { get; set; }
 
-        /// <summary>The language key of the wave's banner, or <see cref="NoBanner"/>.</summary>
-        public string message { get; set; } = "";
+        /// <summary>The language key of the wave's banner, or <see cref="NoBanner"/>. A missing one is kept missing and shows none.</summary>
+        public string? message { get; set; } = "";
 
         public State currentState => fsm.GetCurrent();
 
@@ -50,7 +50,7 @@ public sealed partial class Director
             this.index = index;
             (funcType_ForAction, value_forAction) = (type_forAction, forActionValue);
             (funcType_ForCut, value_forCut) = (type_forCut, forCutValue);
-            this.message = message ?? NoBanner;
+            this.message = message;
             IsGeneratedPlayer = false;
 
             fsm.SetCallback(State.Ready, onUpdate: AwaitStart);
@@ -118,10 +118,10 @@ public sealed partial class Director
 
         private void StartWave()
         {
-            if (message != NoBanner)
+            if (message is { } words and not NoBanner)
             {
-                Debug.Log($"Message : {message}");
-                FindBanner()?.SelfShow(message);
+                Debug.Log($"Message : {words}");
+                FindBanner()?.SelfShow(words);
             }
 
             foreach (var (i, spawner) in Dice.Shuffled(UnfiredSpawners(index)).Index())

@@ -61,14 +61,24 @@ public abstract class TimedEffect : Component
     {
     }
 
+    /// <summary>
+    /// Steps by whole frames, and carries what a wait falls short of or beyond a frame into the next, so that the fade lasts as long
+    /// as its steps add up to. Steps shorter than a frame share one.
+    /// </summary>
     private IEnumerator<Wait> FadeOut()
     {
         var (alpha, seconds) = FadeStep;
+        var (due, waited) = (0d, 0L);
         while (opacity > 0)
         {
             opacity -= alpha;
             DecreaseOpacityRecursively(Object, alpha);
-            yield return Wait.Seconds(seconds);
+            due += seconds;
+            if (Clock.StepsIn(due) - waited is > 0 and var steps)
+            {
+                waited += steps;
+                yield return new Wait(steps, false);
+            }
         }
 
         Object.Destroy();

@@ -117,6 +117,18 @@ public sealed class TestPlayTests : EditorScene
         Assert.False(Game.Windows.IsShown(WINDOW_EDITOR_INGAME_WAVE));
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("NULL", false)]
+    [InlineData("", true)]
+    public void OnlyAWaveWithWordsOrAnEmptyMessageShowsABanner(string? message, bool shown)
+    {
+        Open(Lasting);
+        World.director.getSquenceValues[0].message = message;
+        Game.Tap("play").Wait(1.5);
+        Assert.Equal(shown, Game.Windows.IsShown(WINDOW_EDITOR_INGAME_WAVE));
+    }
+
     private void Open(WorldManager.WorldSerializeInfo map)
     {
         File.WriteAllText(FileOf("game"), map.ToJson());

@@ -26,6 +26,26 @@ public sealed class BattleRoadTests
     }
 
     [Fact]
+    public void ABattleWonUnderTheQuitQuestionGoesOnToItsResultAndKeepsTheWin()
+    {
+        using var game = GameDriver.AtLobby(hearts: 2);
+        Assert.Equal(game.Text("message_quit"), game.InBattle().Tap("taskbar/exit").Dialog.Message);
+
+        // The end of the battle answers "no".
+        Assert.False(game.Win().Wait(0.5).HasDialog);
+
+        // The battle goes on under a question asked again, on to its result, which answers "no" as well.
+        Assert.Equal(game.Text("message_quit"), game.Tap("taskbar/exit").Dialog.Message);
+        game.WaitFor<ResultWindow>(seconds: 3);
+        Assert.False(game.Wait(0.5).HasDialog);
+        Assert.Equal(game.Text("kind_word_01"), game.TextOf("message/name"));
+
+        game.LeaveResult().AssertMatchesBackend();
+        Assert.Equal(("1", "1"), (game.TextOf("wealth/heart"), game.TextOf("btnMessage")));
+        Assert.True(game.Shows("star_02/effect"));
+    }
+
+    [Fact]
     public void ALossStandsEvenIfTheWavesEndAfterItAndIsNotReported()
     {
         using var game = GameDriver.AtLobby();

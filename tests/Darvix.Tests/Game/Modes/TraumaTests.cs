@@ -60,4 +60,24 @@ public sealed class TraumaTests
         Assert.Equal(game.Text("error_map"), game.Tap("B_2/button").Dialog.Message);
         Assert.IsType<UIWindowGameTrauma>(game.Dialog.Ok().Wait(1).Windows.GetLastStackWindow());
     }
+
+    /// <summary>A locked star's popup offers what it offers through its own buttons; its counters only tell the amounts.</summary>
+    [Theory]
+    [InlineData(Tab, "B_5/moon")]
+    [InlineData("btnConstellation", "refresh/button")]
+    [InlineData("btnConstellation", "reward/button")]
+    public void TheCountersOfALockedStarsPopupLeadNowhere(string tab, string star)
+    {
+        using var game = GameDriver.AtLobby().OpenTab(tab).Tap(star);
+        var popup = game.WaitFor<LockedStarPopup>();
+
+        foreach (var counter in (string[])["wealth/gem", "wealth/heart", "goMessage/btnMessage"])
+        {
+            popup.Object.Click(counter);
+            Assert.Same(popup, game.Wait(0.5).Windows.GetLastStackWindow());
+        }
+
+        Assert.Null(game.Shown<UIWindowGameStore>());
+        Assert.Null(game.Shown<UIWindowGameMessageBox>());
+    }
 }

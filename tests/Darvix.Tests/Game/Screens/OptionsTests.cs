@@ -37,6 +37,28 @@ public class OptionsTests
     }
 
     [Theory]
+    [InlineData("mailto", "error_open_mail{0}", "support@example.com")]
+    [InlineData("like", "error_open_store{0}", "https://store.example.com/darvix")]
+    public void WhereTheSystemCannotOpenAnAddressTheGameTellsItAndOffersACopy(string entry, string key, string address)
+    {
+        using var game = GameDriver.AtLobby().Tap("btnConfig");
+        var clipboard = new Pad();
+        game.Stage.Get<WidgetRouter>()!.Clipboard = clipboard;
+        game.Device.CanOpen = false;
+
+        Assert.Equal(game.Text(key, address), game.Tap(entry).Dialog.Message);
+        Assert.Contains(address, game.Dialog.Message);
+        game.Dialog.No();
+        Assert.Equal("", clipboard.Text);
+
+        game.Tap(entry).Dialog.Yes();
+        Assert.Equal(address, clipboard.Text);
+
+        game.Device.CanOpen = true;
+        Assert.False(game.Tap(entry).Wait(0.5).HasDialog);
+    }
+
+    [Theory]
     [InlineData("english", "korean", "언어 : 한국어")]
     [InlineData("korean", "japanese", "言語 : 日本語")]
     [InlineData("japanese", "english", "Language : English")]
@@ -135,4 +157,9 @@ public class OptionsTests
 
     private static (string?, string?) Switches(GameDriver game) =>
         (game.Find("bgm/background").Require<Sprite>().Image, game.Find("effectsound/background").Require<Sprite>().Image);
+
+    private sealed class Pad : IClipboard
+    {
+        public string Text { get; set; } = "";
+    }
 }

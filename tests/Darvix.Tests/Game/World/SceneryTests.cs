@@ -35,6 +35,23 @@ public sealed class SceneryTests
         Assert.Equal(1, battle.WaitUntil(() => !effect.Exists()), 0.02);
     }
 
+    /// <summary>Both fades of the world's own effects: 51 steps of 0.04 s, and 20 of 0.025 s, which are not whole frames.</summary>
+    [Theory]
+    [InlineData(false, 1 + 2.04)]
+    [InlineData(true, 0.35 + 0.5)]
+    public void AnEffectGoesWhenItsTimeAndTheStepsOfItsFadeHavePassed(bool isShot, double seconds)
+    {
+        using var battle = Battle.Loaded(new Sketch());
+        var (archer, target) = (battle.Place("calm_hope", -2, 0), battle.Place("angry_doubt", 2, 0));
+        battle.Wait(1);
+
+        var effect = isShot
+            ? WorldManager.NewEffectShotOnObject(Effect("launch_range3"), 0, archer, target, Vector3.UnitX, 1, 0.35f)
+            : WorldManager.NewEffectOnObject(Effect("shockWave"), battle.Tile(0, 0).Object, Vector3.UnitZ, 1, 1, 2, 0.02f);
+
+        Assert.Equal(seconds, battle.WaitUntil(() => !effect.Exists()), 0.02);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -56,6 +56,17 @@ public sealed class WorldFileTests
         Assert.False(battle.World.field.GetRepositionableCell(out _));
     }
 
+    [Fact]
+    public void AWaveMessageIsSavedAsItWasReadAndAMissingOneStaysMissing()
+    {
+        string?[] messages = [null, "NULL", "", "wave_words"];
+        var map = messages.Index().Aggregate(new Sketch(0), (sketch, wave) => sketch.Wave(wave.Index, message: wave.Item));
+        using var battle = Battle.Loaded(map);
+
+        var saved = WorldFile.Parse(battle.World.Serialize("again").ToJson());
+        Assert.Equal(messages, saved.director!.squence!.Select(scene => scene!.message));
+    }
+
     [Theory]
     [InlineData("", "empty")]
     [InlineData("null", "null")]

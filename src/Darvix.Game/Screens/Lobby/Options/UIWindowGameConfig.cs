@@ -32,7 +32,7 @@ public sealed class UIWindowGameConfig : UIWindow
         ShowAccount();
         ShowEntry("mailto", "config_mailto", DraftSupportMail);
         ShowEntry("credits", "config_credits", () => windowManager.Show(WINDOW_GAME_CREDITS));
-        ShowEntry("like", "config_like_it", () => Host.Device.OpenLink(Instance.updateURL));
+        ShowEntry("like", "config_like_it", () => OpenOrExplain(Host.Device.OpenLink(Instance.updateURL), "error_open_store{0}", Instance.updateURL));
         ShowEntry("GPGSLink", "google play games", () => windowManager.Show(WINDOW_GAME_GOOGLE_PLAY_GAMES));
         Object.SetImage("menu/GPGSLink/icon", Host.Games.IsSignedIn ? "gpgs" : "gpgsw");
         Object.SetActive("menu/dev", false);
@@ -40,7 +40,7 @@ public sealed class UIWindowGameConfig : UIWindow
         Object.SetText("id", $"Server: {Client.ServerVersion}\nAuthoriztion: {SignInKind}\nID: {PlayerId}");
     }
 
-    private static void DraftSupportMail()
+    private void DraftSupportMail()
     {
         var details = string.Join(
             "\n\n",
@@ -50,7 +50,17 @@ public sealed class UIWindowGameConfig : UIWindow
             $"Device Model : {Host.Device.Model}",
             $"Device OS : {Host.Device.OperatingSystem}",
             MailRule);
-        Host.Device.OpenMail(Host.Links.SupportAddress, Text("mailto_subject"), Text("mailto_body") + details);
+        var address = Host.Links.SupportAddress;
+        OpenOrExplain(Host.Device.OpenMail(address, Text("mailto_subject"), Text("mailto_body") + details), "error_open_mail{0}", address);
+    }
+
+    /// <summary>Where the system could not open an address, the player learns it here and may take a copy.</summary>
+    private void OpenOrExplain(bool opened, string messageKey, string address)
+    {
+        if (!opened)
+        {
+            windowManager.ShowWindowMessageYesOrNo("", Text(messageKey, address), () => WidgetRouter.Current.Clipboard?.Text = address);
+        }
     }
 
     private void ShowEntry(string name, string captionKey, Action action)

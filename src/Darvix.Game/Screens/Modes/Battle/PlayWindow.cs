@@ -68,6 +68,7 @@ public abstract class PlayWindow : UIWindow
     {
         yield return Wait.EndOfStep;
         yield return Wait.Seconds(delay);
+        WithdrawQuestion();
         windowManager.Show(ResultWindow);
     }
 
@@ -84,9 +85,13 @@ public abstract class PlayWindow : UIWindow
         if (!isResult)
         {
             isResult = true;
+            WithdrawQuestion();
             ending();
         }
     }
+
+    /// <summary>The battle goes on under the quit question, but its end answers "no", so that the player sees the result.</summary>
+    private void WithdrawQuestion() => windowManager.Find<UIWindowMessageYesOrNo>(WINDOW_MESSAGE_YESORNO)?.Withdraw(Quit);
 
     private void Quit()
     {
