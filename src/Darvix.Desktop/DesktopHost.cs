@@ -90,8 +90,16 @@ public sealed class DesktopHost : IDisposable
             Stage.Step();
         }
 
-        Renderer.DrawToWindow(Window.Picture);
-        Window.Present();
+        if (events.TakeLostPicture())
+        {
+            Renderer.Invalidate();
+        }
+
+        // A frame that shows nothing new is not presented, so a still screen costs little more than its steps.
+        if (Renderer.DrawToWindow(Window.Picture))
+        {
+            Window.Present();
+        }
     }
 
     public void Dispose()

@@ -52,14 +52,18 @@ internal sealed unsafe class BatchDrawer
         gl.BufferSubData(BufferTargetARB.ArrayBuffer, Cover.Length * sizeof(Vertex), vertices);
     }
 
-    /// <summary>Aims the drawing that follows at a part of a framebuffer, and clears all of that framebuffer.</summary>
-    public void Begin(uint framebuffer, Letterbox part, Color background)
+    /// <summary>Aims the drawing that follows at a part of a framebuffer, and clears all of that framebuffer unless told not to.</summary>
+    /// <param name="alpha">0 leaves a layer that is seen through where nothing is drawn on it.</param>
+    public void Begin(uint framebuffer, Letterbox part, Color background, float alpha = 1, bool clears = true)
     {
         area = part;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
-        gl.ClearColor(background.R, background.G, background.B, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (clears)
+        {
+            gl.ClearColor(background.R * alpha, background.G * alpha, background.B * alpha, alpha);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
     }
 
     public void Draw(ReadOnlySpan<DrawBatch> batches)
@@ -88,10 +92,10 @@ internal sealed unsafe class BatchDrawer
         Clip(Rect.Everything);
     }
 
-    /// <summary>Covers the target with another's picture, blurred along a direction if one is given.</summary>
-    public void Draw(RenderTarget source, Vector2? blurAlong = null)
+    /// <summary>Covers the target with another's picture, blurred along a direction if one is given, or laid over what is there.</summary>
+    public void Draw(RenderTarget source, Vector2? blurAlong = null, bool blended = false)
     {
-        Use(blurAlong is null ? textured : blurring, DrawPass.Ground);
+        Use(blurAlong is null ? textured : blurring, blended ? DrawPass.Overlay : DrawPass.Ground);
         if (blurAlong is { } direction)
         {
             gl.Uniform2(gl.GetUniformLocation(blurring, "stride"), direction / new Vector2(source.Area.Width, source.Area.Height));

@@ -14,6 +14,12 @@ public sealed class Renderer(GL gl) : IDisposable
     private SizedParts? parts;
     private float lastScale;
     private int framesAtThisSize;
+    private (SizedParts? Parts, Letterbox Picture) shown;
+
+    // Whose last frame the blurred picture and the layer over it hold.
+    private SizedParts? cachedFor;
+    private (int Batches, Color Background) blurred;
+    private int layerBatches;
 
     /// <summary>Multisampling. It costs a software renderer a third of its frame, so there it starts off.</summary>
     public bool SmoothsEdges { get; init; } = !SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
@@ -21,20 +27,36 @@ public sealed class Renderer(GL gl) : IDisposable
     /// <summary>The number of triangles in the last frame.</summary>
     public int TriangleCount { get; private set; }
 
-    public void DrawToWindow(Letterbox picture)
+    /// <summary>Draws the stage, unless the window shows it already.</summary>
+    /// <returns>Whether there is a new picture to present.</returns>
+    public bool DrawToWindow(Letterbox picture)
     {
         var sized = parts is not null && IsResizing(picture) ? parts : PartsFor(picture, drafts: true);
+        var list = Paint(sized);
+        if (list.IsUnchanged && shown == (sized, picture))
+        {
+            // What is not drawn is still seen: its textures are kept.
+            drawer.Textures.Keep(list.Batches);
+            return false;
+        }
+
         if (SmoothsEdges)
         {
-            DrawOffWindow(sized);
+            DrawOffWindow(sized, list);
             drawer.Begin(0, picture, Color.Black);
             drawer.Draw(sized.Whole);
         }
         else
         {
-            Draw(sized, 0, picture);
+            Draw(sized, list, 0, picture);
         }
+
+        shown = (sized, picture);
+        return true;
     }
+
+    /// <summary>Has the next frame drawn in full, as when the window has lost its picture.</summary>
+    public void Invalidate() => (shown, cachedFor) = (default, null);
 
     /// <summary>Draws loose triangles as one solid batch and nothing else: what the driver alone costs.</summary>
     public void DrawBare(ReadOnlySpan<Vertex> vertices, Letterbox picture)
@@ -55,28 +77,34 @@ public sealed class Renderer(GL gl) : IDisposable
     public byte[] Capture()
     {
         var sized = PartsFor(Letterbox.In(Screen.Width, Screen.Height), drafts: false);
-        DrawOffWindow(sized);
+        Invalidate();
+        DrawOffWindow(sized, Paint(sized));
         var pixels = new byte[Screen.Width * Screen.Height * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, sized.Whole.Framebuffer);
         gl.ReadPixels(0, 0, Screen.Width, Screen.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
         return pixels;
     }
 
-    private void DrawOffWindow(SizedParts sized)
+    private DrawList Paint(SizedParts sized)
+    {
+        drawer.Textures.BeginFrame();
+        var list = sized.Painter.Paint();
+        TriangleCount = list.Vertices.Length / 3;
+        return list;
+    }
+
+    private void DrawOffWindow(SizedParts sized, DrawList list)
     {
         var target = SmoothsEdges ? sized.Multisampled : sized.Whole;
-        Draw(sized, target.Framebuffer, target.Area);
+        Draw(sized, list, target.Framebuffer, target.Area);
         if (SmoothsEdges)
         {
             target.CopyTo(sized.Whole);
         }
     }
 
-    private void Draw(SizedParts sized, uint framebuffer, Letterbox area)
+    private void Draw(SizedParts sized, DrawList list, uint framebuffer, Letterbox area)
     {
-        drawer.Textures.BeginFrame();
-        var list = sized.Painter.Paint();
-        TriangleCount = list.Vertices.Length / 3;
         drawer.Upload(list.Vertices);
         if (list.BlurredBatches is not { } blurred)
         {
@@ -87,13 +115,44 @@ public sealed class Renderer(GL gl) : IDisposable
 
         // What will be blurred is drawn small in the first place, which makes a popup cheaper than the screen under it.
         var (small, scratch) = (sized.Small, sized.Scratch);
-        drawer.Begin(small.Framebuffer, small.Area, list.Background);
-        drawer.Draw(list.Batches[..blurred]);
-        Blur(small, scratch, Vector2.UnitX);
-        Blur(scratch, small, Vector2.UnitY);
+        var below = list.Batches[..blurred];
+        var above = list.Batches[blurred..];
+        if (cachedFor != sized || list.UnchangedHead < below.Length || this.blurred != (below.Length, list.Background))
+        {
+            drawer.Begin(small.Framebuffer, small.Area, list.Background);
+            drawer.Draw(below);
+            Blur(small, scratch, Vector2.UnitX);
+            Blur(scratch, small, Vector2.UnitY);
+        }
+        else
+        {
+            drawer.Textures.Keep(below);
+        }
+
         drawer.Begin(framebuffer, area, list.Background);
         drawer.Draw(small);
-        drawer.Draw(list.Batches[blurred..]);
+        if (SmoothsEdges)
+        {
+            drawer.Draw(above);
+            (cachedFor, this.blurred) = (sized, (below.Length, list.Background));
+            return;
+        }
+
+        // Without a GPU, a still window over what moves is drawn once, and laid over the blur again in each frame.
+        var layer = sized.Layer;
+        if (cachedFor != sized || list.UnchangedTail < above.Length || layerBatches != above.Length)
+        {
+            drawer.Begin(layer.Framebuffer, layer.Area, list.Background, alpha: 0);
+            drawer.Draw(above);
+            drawer.Begin(framebuffer, area, list.Background, clears: false);
+        }
+        else
+        {
+            drawer.Textures.Keep(above);
+        }
+
+        (cachedFor, this.blurred, layerBatches) = (sized, (below.Length, list.Background), above.Length);
+        drawer.Draw(layer, blended: true);
     }
 
     private void Blur(RenderTarget from, RenderTarget to, Vector2 direction)
@@ -138,6 +197,8 @@ public sealed class Renderer(GL gl) : IDisposable
         public RenderTarget Small => field ??= Make(BlurReduction);
 
         public RenderTarget Scratch => field ??= Make(BlurReduction);
+
+        public RenderTarget Layer => field ??= Make(1);
 
         public void Dispose() => made.ForEach(target => target.Dispose());
 

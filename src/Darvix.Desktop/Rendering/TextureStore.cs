@@ -41,6 +41,18 @@ internal sealed unsafe class TextureStore(GL gl)
         }
     }
 
+    /// <summary>Counts the textures of batches that are seen again without being drawn as shown in this frame.</summary>
+    public void Keep(ReadOnlySpan<DrawBatch> batches)
+    {
+        foreach (var batch in batches)
+        {
+            if (batch.Texture is { } texture && copies.TryGetValue(texture, out var copy))
+            {
+                copies[texture] = copy with { LastFrame = frame };
+            }
+        }
+    }
+
     /// <summary>Frees the large pictures that have not been shown for a while.</summary>
     public void BeginFrame()
     {

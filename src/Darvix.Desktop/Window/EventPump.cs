@@ -7,6 +7,7 @@ namespace Darvix.Desktop;
 public sealed unsafe class EventPump(GameWindow window, Stage stage)
 {
     private TextInput? focus;
+    private bool lostPicture;
 
     public bool IsMinimised { get; private set; }
 
@@ -30,6 +31,9 @@ public sealed unsafe class EventPump(GameWindow window, Stage stage)
             Handle(next);
         }
     }
+
+    /// <summary>Whether the window has been uncovered or restored since last asked, so that what it showed may be gone.</summary>
+    public bool TakeLostPicture() => lostPicture && !(lostPicture = false);
 
     private static bool IsShortcut(in SDL_KeyboardEvent key) => (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
 
@@ -84,6 +88,10 @@ public sealed unsafe class EventPump(GameWindow window, Stage stage)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimised(false);
+                lostPicture = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                lostPicture = true;
                 break;
             case SDL_EventType.SDL_EVENT_QUIT:
                 stage.Quit();

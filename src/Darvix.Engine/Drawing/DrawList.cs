@@ -8,10 +8,15 @@ public sealed class DrawList
     // Seen while no camera gives a background, as between two scenes, where black would flicker.
     private static readonly Color Night = new(11 / 255f, 13 / 255f, 34 / 255f);
 
-    private readonly List<DrawBatch> batches = [];
+    private List<DrawBatch> batches = [];
     private Vertex[] vertices = new Vertex[1 << 14];
     private int count;
     private int camera;
+
+    // The frame painted before, to tell what is new in this one.
+    private List<DrawBatch> earlierBatches = [];
+    private Vertex[] earlierVertices = new Vertex[1 << 14];
+    private (Color Background, int? Blurred) earlier = (Night, -1);
 
     public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, count);
 
@@ -21,6 +26,42 @@ public sealed class DrawList
 
     /// <summary>How many of the first batches are seen blurred; none when nothing is.</summary>
     public int? BlurredBatches { get; private set; }
+
+    /// <summary>How many of the first batches are just as they were in the frame painted before, their textures included.</summary>
+    public int UnchangedHead { get; private set; }
+
+    /// <summary>How many of the last batches are just as the last ones of the frame painted before.</summary>
+    public int UnchangedTail { get; private set; }
+
+    /// <summary>Whether this frame would show exactly what the one painted before showed.</summary>
+    public bool IsUnchanged =>
+        UnchangedHead == batches.Count && batches.Count == earlierBatches.Count && (Background, BlurredBatches) == earlier;
+
+    /// <summary>Keeps the frame just painted to compare the next one with, and starts that one.</summary>
+    internal void Begin()
+    {
+        (earlierBatches, batches) = (batches, earlierBatches);
+        (earlierVertices, vertices) = (vertices, earlierVertices);
+        earlier = (Background, BlurredBatches);
+        Clear();
+    }
+
+    /// <summary>Finds how much of the frame is as it was.</summary>
+    internal void Compare()
+    {
+        var most = Math.Min(batches.Count, earlierBatches.Count);
+        UnchangedHead = 0;
+        while (UnchangedHead < most && IsAsBefore(batches[UnchangedHead], earlierBatches[UnchangedHead]))
+        {
+            UnchangedHead++;
+        }
+
+        UnchangedTail = 0;
+        while (UnchangedTail < most && IsAsBefore(batches[^(UnchangedTail + 1)], earlierBatches[^(UnchangedTail + 1)]))
+        {
+            UnchangedTail++;
+        }
+    }
 
     internal void Clear()
     {
@@ -43,6 +84,12 @@ public sealed class DrawList
         // What follows must not be merged into the last blurred batch.
         NextCamera();
     }
+
+    private bool IsAsBefore(DrawBatch batch, DrawBatch before) =>
+        batch with { First = 0 } == before with { First = 0 }
+        && batch.Texture is not { Patches.Count: > 0 }
+        && MemoryMarshal.AsBytes(vertices.AsSpan(batch.First, batch.Count))
+            .SequenceEqual(MemoryMarshal.AsBytes(earlierVertices.AsSpan(before.First, before.Count)));
 
     /// <summary>Room for up to that many vertices; <see cref="Commit"/> says how many were written.</summary>
     internal Span<Vertex> Reserve(int most)

@@ -23,7 +23,7 @@ public sealed class ScenePainter
     /// <summary>The list is reused by the next call.</summary>
     public DrawList Paint()
     {
-        list.Clear();
+        list.Begin();
         Camera.ListRunning(cameras);
         foreach (var camera in cameras)
         {
@@ -49,6 +49,7 @@ public sealed class ScenePainter
             }
         }
 
+        list.Compare();
         return list;
     }
 }

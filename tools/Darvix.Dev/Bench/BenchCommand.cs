@@ -13,10 +13,10 @@ public sealed class BenchCommand : ICommand
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
-    public string Usage => "bench [--window MAP]";
+    public string Usage => "bench [--window MAP] [--idle]";
 
     public string Purpose =>
-        "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display.";
+        "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display; --idle only the processor in screens that nobody touches.";
 
     public Verdict Run(Arguments arguments)
     {
@@ -25,11 +25,17 @@ public sealed class BenchCommand : ICommand
             return Report(WindowBench.Measure(level), "in the window");
         }
 
+        if (arguments.Has("idle"))
+        {
+            return Report(IdleBench.Measure(), "while idle");
+        }
+
         var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
         Console.WriteLine($"{Environment.ProcessorCount} processors, with a load of {load} beforehand.\n{Figure.Heading}");
         var headless = Report(CrowdBench.Measure().Append(MeasureStart()), "without a window");
         var windowed = MeasureInWindow(HeaviestMap.Find());
-        return headless.Holds && windowed ? new(true, "bench: every target holds") : new(false, "bench: a target is missed");
+        var idle = Report(IdleBench.Measure(), "while idle");
+        return headless.Holds && windowed && idle.Holds ? new(true, "bench: every target holds") : new(false, "bench: a target is missed");
     }
 
     private static Verdict Report(IEnumerable<Figure> figures, string where)

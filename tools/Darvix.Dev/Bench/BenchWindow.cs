@@ -25,8 +25,11 @@ public sealed class BenchWindow : IDisposable
     {
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         stage.Step();
-        renderer.DrawToWindow(window.Picture);
-        window.Present();
+        if (renderer.DrawToWindow(window.Picture))
+        {
+            window.Present();
+        }
+
         return new(
             Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated, renderer.TriangleCount);
     }

@@ -33,6 +33,16 @@ public sealed class RealProgram : IDisposable
     /// <summary>All that it has printed so far.</summary>
     public IReadOnlyCollection<string> Lines => lines;
 
+    /// <summary>The processor time that all its threads have taken so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>How a program is started, for a caller who has something to change.</summary>
     public static ProcessStartInfo Launch(Assembly program, string dataFolder, VirtualDisplay? display, params string[] arguments) =>
         new("dotnet", [program.Location, .. arguments])
