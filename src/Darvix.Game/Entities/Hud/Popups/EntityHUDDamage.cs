@@ -11,6 +11,9 @@ public sealed class EntityHUDDamage : HudPopup
     private const float Gap = 4;
     private const int MostLifts = 8;
 
+    /// <summary>The pinned bubbles on the screen, gathered anew by each pop-up in turn; only the main thread steps them.</summary>
+    private static readonly List<Rect> Obstacles = [];
+
     private float lift;
 
     public void SetDamage(int damage) => Show("rootDamage", damage);
@@ -39,30 +42,39 @@ public sealed class EntityHUDDamage : HudPopup
     }
 
     // From where the pop-up has just been placed. The lift only grows while it lives, so that its numbers never drop back onto
-    // what they have risen above.
+    // what they have risen above. Most battles pin nothing, and then a step makes no garbage here.
     private void RiseClear()
     {
-        var obstacles = Instance.worldManager.entities.getListActionPropIgnores
-            .Select(hint => hint.comEntityPinMessage?.UIObject.Find("balloon")?.Find("Background")?.Widget)
-            .OfType<Widget>().Where(balloon => balloon.IsRunning).Select(WidgetTree.ScreenBoundsOf)
-            .ToList();
-        List<Rect> numbers = [.. NumbersOf(Object).Select(number => Raised(number, -lift))];
-        var needed = 0f;
-        for (var i = 0; i < MostLifts; i++)
+        Obstacles.Clear();
+        foreach (var hint in Instance.worldManager.entities.getListActionPropIgnores)
         {
-            var overlap = numbers.SelectMany(number => obstacles.Select(obstacle => (number, obstacle)))
-                .Where(pair => !pair.obstacle.Intersect(Raised(pair.number, needed)).IsEmpty)
-                .Select(pair => pair.obstacle.Max.Y - Raised(pair.number, needed).Min.Y)
-                .DefaultIfEmpty(0).Max();
-            if (overlap <= 0)
+            if (hint.comEntityPinMessage?.UIObject.Find("balloon")?.Find("Background")?.Widget is { IsRunning: true } balloon)
             {
-                break;
+                Obstacles.Add(WidgetTree.ScreenBoundsOf(balloon));
             }
-
-            needed += overlap + Gap;
         }
 
-        lift = Math.Max(lift, needed);
+        if (Obstacles.Count > 0)
+        {
+            List<Rect> numbers = [.. NumbersOf(Object).Select(number => Raised(number, -lift))];
+            var needed = 0f;
+            for (var i = 0; i < MostLifts; i++)
+            {
+                var overlap = numbers.SelectMany(number => Obstacles.Select(obstacle => (number, obstacle)))
+                    .Where(pair => !pair.obstacle.Intersect(Raised(pair.number, needed)).IsEmpty)
+                    .Select(pair => pair.obstacle.Max.Y - Raised(pair.number, needed).Min.Y)
+                    .DefaultIfEmpty(0).Max();
+                if (overlap <= 0)
+                {
+                    break;
+                }
+
+                needed += overlap + Gap;
+            }
+
+            lift = Math.Max(lift, needed);
+        }
+
         Object.Transform.Position += Vector3.UnitY * lift;
     }
 
