@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Darvix.Engine;
@@ -5,22 +6,29 @@ namespace Darvix.Engine;
 /// <summary>Which callbacks a component class overrides, so that a step visits only those that have work.</summary>
 internal sealed record ComponentTraits(bool Steps, bool Animates, Type? IndexedAs, int Slot)
 {
-    private static readonly Dictionary<Type, ComponentTraits> Known = [];
+    private static readonly ConcurrentDictionary<Type, ComponentTraits> Known = [];
+
+    // Stages on other threads may meet a slotted kind at the same time; each kind takes its number once.
     private static readonly Dictionary<Type, int> Slots = [];
+    private static readonly Lock SlotsLock = new();
 
     /// <summary>How many kinds are marked <see cref="SlottedAttribute"/> so far.</summary>
-    public static int SlotCount => Slots.Count;
-
-    public static ComponentTraits Of(Type type)
+    public static int SlotCount
     {
-        if (!Known.TryGetValue(type, out var traits))
+        get
         {
-            Known[type] = traits = new(
-                Overrides(type, "OnStep"), Overrides(type, "OnAnimate"), Marked<IndexedAttribute>(type), SlotOf(Marked<SlottedAttribute>(type)));
+            lock (SlotsLock)
+            {
+                return Slots.Count;
+            }
         }
-
-        return traits;
     }
+
+    public static ComponentTraits Of(Type type) =>
+        Known.GetOrAdd(
+            type,
+            static type => new(
+                Overrides(type, "OnStep"), Overrides(type, "OnAnimate"), Marked<IndexedAttribute>(type), SlotOf(Marked<SlottedAttribute>(type))));
 
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component);
@@ -36,11 +44,14 @@ internal sealed record ComponentTraits(bool Steps, bool Animates, Type? IndexedA
             return -1;
         }
 
-        if (!Slots.TryGetValue(kind, out var slot))
+        lock (SlotsLock)
         {
-            Slots[kind] = slot = Slots.Count;
-        }
+            if (!Slots.TryGetValue(kind, out var slot))
+            {
+                Slots[kind] = slot = Slots.Count;
+            }
 
-        return slot;
+            return slot;
+        }
     }
 }

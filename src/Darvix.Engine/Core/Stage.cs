@@ -2,10 +2,13 @@ using System.Collections.Concurrent;
 
 namespace Darvix.Engine;
 
-/// <summary>One run of the engine: the scene, its clock and its input, advanced by <see cref="Step"/>. One runs at a time.</summary>
+/// <summary>
+/// One run of the engine: the scene, its clock and its input, advanced by <see cref="Step"/>. One runs at a time in each flow of
+/// control: the current stage follows the thread that made it into the work that it starts, so that runs side by side keep apart.
+/// </summary>
 public sealed class Stage : IDisposable
 {
-    private static Stage? current;
+    private static readonly AsyncLocal<Stage?> Running = new();
 
     private readonly Dictionary<string, Action> scenes = [];
     private readonly ConcurrentQueue<Action> posted = new();
@@ -16,13 +19,13 @@ public sealed class Stage : IDisposable
 
     public Stage(StageSettings settings)
     {
-        current?.Dispose();
-        current = this;
+        Running.Value?.Dispose();
+        Running.Value = this;
         Settings = settings;
         Random = new Random(settings.Seed);
     }
 
-    public static Stage Current => current ?? throw new InvalidOperationException("No stage is running.");
+    public static Stage Current => Running.Value ?? throw new InvalidOperationException("No stage is running.");
 
     public StageSettings Settings { get; }
 
@@ -101,10 +104,10 @@ public sealed class Stage : IDisposable
 
     public void Dispose()
     {
-        if (current == this)
+        if (Running.Value == this)
         {
             DestroyRoots(keepPersistent: false);
-            current = null;
+            Running.Value = null;
         }
     }
 

@@ -3,6 +3,7 @@ using Vantrel.Application;
 
 namespace Darvix.Tests.Desktop;
 
+[Trait("Tier", "Window")]
 public sealed class FirstBattleTests : IDisposable
 {
     private const int TapsOnEachGoal = 4;

@@ -4,6 +4,7 @@ using Darvix.Dev;
 namespace Darvix.Tests.Desktop;
 
 /// <summary>What the machine can do to the real program.</summary>
+[Trait("Tier", "Window")]
 public sealed class MishapTests : IDisposable
 {
     private readonly DirectoryInfo home = Directory.CreateTempSubdirectory("darvix-");

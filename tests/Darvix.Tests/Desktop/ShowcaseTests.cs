@@ -2,6 +2,7 @@ using Darvix.Dev;
 
 namespace Darvix.Tests.Desktop;
 
+[Trait("Tier", "Window")]
 public sealed class ShowcaseTests : IDisposable
 {
     private static readonly Vector2 CountButton = new(200, 940);

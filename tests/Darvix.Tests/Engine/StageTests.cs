@@ -118,6 +118,29 @@ public sealed class StageTests : IDisposable
         Assert.All([At(0.47f, 0), At(0.35f, 0.45f), At(0, 0, "Field")], Assert.Null);
     }
 
+    [Fact]
+    public async Task AStageBesideThisOneKeepsItsOwnStateAndWorkThatAStageStartsSeesIt()
+    {
+        var count = new RunLocal<int>(() => 0);
+        count.Value = 1;
+        using var made = new ManualResetEventSlim();
+        using var looked = new ManualResetEventSlim();
+        var beside = Task.Run(() =>
+        {
+            using var other = new Stage(game.Stage.Settings);
+            count.Value += 10;
+            made.Set();
+            looked.Wait();
+            return (Stage.Current == other, count.Value);
+        });
+
+        made.Wait();
+        Assert.Equal((game.Stage, 1), (Stage.Current, count.Value));
+        looked.Set();
+        Assert.Equal((true, 10), await beside);
+        Assert.Equal(game.Stage, await Task.Run(() => Stage.Current));
+    }
+
     public void Dispose() => game.Dispose();
 
     private Probe Spawn(string name) => new SceneObject(name).Add(new Probe(log));

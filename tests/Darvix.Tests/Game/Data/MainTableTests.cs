@@ -66,7 +66,8 @@ public sealed class MainTableTests : TableFixture
 
         Assert.Equal((-1, Description.Type.none, "noname", "noname", "", 0, 0f), (
             row.classId, row.type, row.name, row.iconName, row.strParameter4, row.intParameter10, row.floatParameter5));
-        Assert.Equal((1, 1f, 4.0, 0.0, 1f, 1.0, 0.10000000149011612, 1.0, 10, -10f, 2.0), (
+        // The launch time is a 32-bit tenth held as a 64-bit real, so that it compares equal to 0.1f where it is read as a float.
+        Assert.Equal((1, 1f, 4.0, 0.0, 1f, 1.0, (double)0.1f, 1.0, 10, -10f, 2.0), (
             row.maxHP, row.scale, row.sight, row.moveSpeed, row.radius, row.attackSpeed, row.attackLaunchTime, row.attackRangeMax,
             row.specialAttackCoolTime, row.specialAttackCoolTimeDamage, row.criticalDamageMultiplier));
     }

@@ -19,7 +19,6 @@ public sealed class GalaxyTests
 
         game.TapStar(reward.name).WaitFor<UIWindowGameGetReward>();
         game.Wait(0.5).Tap("UIWindowGameGetReward/ok");
-        game.Windows.Find<UIWindowGameGetReward>()?.Object.Click("ok");
         Assert.True(game.AssertMatchesBackend().Shows($"{next.name}/effect"));
     }
 
