@@ -11,8 +11,8 @@ public sealed class EntityHUDDamage : HudPopup
     private const float Gap = 4;
     private const int MostLifts = 8;
 
-    /// <summary>The pinned bubbles on the screen, gathered anew by each pop-up in turn; only the main thread steps them.</summary>
-    private static readonly List<Rect> Obstacles = [];
+    /// <summary>The pinned bubbles on the screen, gathered anew at each step into the same list.</summary>
+    private readonly List<Rect> obstacles = [];
 
     private float lift;
 
@@ -45,22 +45,22 @@ public sealed class EntityHUDDamage : HudPopup
     // what they have risen above. Most battles pin nothing, and then a step makes no garbage here.
     private void RiseClear()
     {
-        Obstacles.Clear();
+        obstacles.Clear();
         foreach (var hint in Instance.worldManager.entities.getListActionPropIgnores)
         {
             if (hint.comEntityPinMessage?.UIObject.Find("balloon")?.Find("Background")?.Widget is { IsRunning: true } balloon)
             {
-                Obstacles.Add(WidgetTree.ScreenBoundsOf(balloon));
+                obstacles.Add(WidgetTree.ScreenBoundsOf(balloon));
             }
         }
 
-        if (Obstacles.Count > 0)
+        if (obstacles.Count > 0)
         {
             List<Rect> numbers = [.. NumbersOf(Object).Select(number => Raised(number, -lift))];
             var needed = 0f;
             for (var i = 0; i < MostLifts; i++)
             {
-                var overlap = numbers.SelectMany(number => Obstacles.Select(obstacle => (number, obstacle)))
+                var overlap = numbers.SelectMany(number => obstacles.Select(obstacle => (number, obstacle)))
                     .Where(pair => !pair.obstacle.Intersect(Raised(pair.number, needed)).IsEmpty)
                     .Select(pair => pair.obstacle.Max.Y - Raised(pair.number, needed).Min.Y)
                     .DefaultIfEmpty(0).Max();
