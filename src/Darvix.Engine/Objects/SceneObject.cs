@@ -5,6 +5,9 @@ namespace Darvix.Engine;
 /// <summary>A named node of the scene, with a transform, components and ordered children.</summary>
 public sealed partial class SceneObject
 {
+    private readonly List<SceneObject> children = [];
+    private bool childrenChanged;
+
     public SceneObject(string name = "", SceneObject? parent = null)
     {
         Name = name;
@@ -29,7 +32,22 @@ public sealed partial class SceneObject
     public SceneObject? Parent { get; private set; }
 
     /// <summary>A snapshot, so a loop over it may add and destroy children.</summary>
-    public ImmutableArray<SceneObject> Children { get; private set; } = [];
+    /// <remarks>
+    /// It is taken when asked for after a change, not at each change: a parent of thousands of short-lived widgets would
+    /// otherwise copy them all at every birth and death among them.
+    /// </remarks>
+    public ImmutableArray<SceneObject> Children
+    {
+        get
+        {
+            if (childrenChanged)
+            {
+                (field, childrenChanged) = ([.. children], false);
+            }
+
+            return field;
+        }
+    } = [];
 
     public ImmutableArray<Component> Components { get; private set; } = [];
 
@@ -132,7 +150,8 @@ public sealed partial class SceneObject
         }
         else
         {
-            parent.Children = parent.Children.Add(this);
+            parent.children.Add(this);
+            parent.childrenChanged = true;
             if (parent.IsDestroyed)
             {
                 Stage.Current.NoteOrphan(this);
@@ -148,7 +167,8 @@ public sealed partial class SceneObject
         }
         else
         {
-            Parent.Children = Parent.Children.Remove(this);
+            Parent.children.Remove(this);
+            Parent.childrenChanged = true;
         }
     }
 
