@@ -5,7 +5,8 @@ namespace Darvix.Engine;
 /// <summary>A named node of the scene, with a transform, components and ordered children.</summary>
 public sealed partial class SceneObject
 {
-    private readonly List<SceneObject> children = [];
+    // Most objects never have a child, so the list comes with the first.
+    private List<SceneObject>? children;
     private bool childrenChanged;
 
     public SceneObject(string name = "", SceneObject? parent = null)
@@ -42,7 +43,7 @@ public sealed partial class SceneObject
         {
             if (childrenChanged)
             {
-                (field, childrenChanged) = ([.. children], false);
+                (field, childrenChanged) = ([.. children!], false);
             }
 
             return field;
@@ -131,12 +132,19 @@ public sealed partial class SceneObject
 
     public override string ToString() => Name;
 
-    internal void Hold(Component component)
+    internal void Hold(Component component) => Hold(new ReadOnlySpan<Component>(in component));
+
+    /// <summary>Takes several components at once, into one new array.</summary>
+    internal void Hold(ReadOnlySpan<Component> held)
     {
-        component.Object = this;
-        Components = Components.Add(component);
-        Widget = component as Widget ?? Widget;
-        HitArea = component as HitArea ?? HitArea;
+        foreach (var component in held)
+        {
+            component.Object = this;
+            Widget = component as Widget ?? Widget;
+            HitArea = component as HitArea ?? HitArea;
+        }
+
+        Components = Components.AddRange(held);
     }
 
     internal void EnsureHitArea() => HitArea ??= Add<HitArea>();
@@ -150,7 +158,7 @@ public sealed partial class SceneObject
         }
         else
         {
-            parent.children.Add(this);
+            (parent.children ??= []).Add(this);
             parent.childrenChanged = true;
             if (parent.IsDestroyed)
             {
@@ -167,7 +175,7 @@ public sealed partial class SceneObject
         }
         else
         {
-            Parent.children.Remove(this);
+            Parent.children!.Remove(this);
             Parent.childrenChanged = true;
         }
     }
