@@ -9,7 +9,7 @@ namespace Darvix.Dev;
 public sealed class BenchCommand : ICommand
 {
     private const int Starts = 5;
-    private const double StartTarget = 1000;
+    private const double StartTarget = 500;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
@@ -27,7 +27,7 @@ public sealed class BenchCommand : ICommand
 
         var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
         Console.WriteLine($"{Environment.ProcessorCount} processors, with a load of {load} beforehand.\n{Figure.Heading}");
-        var headless = Report(CrowdBench.Measure().Append(MeasureStart()), "without a window");
+        var headless = Report(CrowdBench.Measure().Append(MapAllocation.Measure()).Append(MeasureStart()), "without a window");
         var windowed = MeasureInWindow(HeaviestMap.Find());
         return headless.Holds && windowed ? new(true, "bench: every target holds") : new(false, "bench: a target is missed");
     }
@@ -44,19 +44,20 @@ public sealed class BenchCommand : ICommand
         return new(missed == 0, $"{missed} missed {where}");
     }
 
-    private static Figure MeasureStart()
+    /// <summary>From launching the program until the title fills its window, which it then does with its art.</summary>
+    internal static Figure MeasureStart()
     {
         var times = new Samples();
         for (var i = 0; i < Starts; i++)
         {
             Launch(typeof(DesktopHost), [], (program, display, clock) =>
             {
-                program.WaitUntil(display.ShowsPicture);
+                program.WaitUntil(display.ShowsFullPicture);
                 times.Add(clock.Elapsed.TotalMilliseconds);
             });
         }
 
-        return new("start to the first picture, median", times.Median, StartTarget, "ms", $"slowest of {Starts}: {times.Most:0} ms");
+        return new("start to the title's picture, median", times.Median, StartTarget, "ms", $"slowest of {Starts}: {times.Most:0} ms");
     }
 
     private static bool MeasureInWindow(string level)
