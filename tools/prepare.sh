@@ -36,9 +36,22 @@ build() {
   quietly build "$root/$1" --configuration "$2"
 }
 
-# precompile PROJECT FOLDER: a release build as machine code, in artifacts/FOLDER. It reads the checkout's content in place.
+# changed_since STAMP: whether code or a project file changed after STAMP was touched, or it is missing. Content is read in
+# place, so it needs no build. A folder's time changes when a file in it is added, removed or renamed.
+changed_since() {
+  [ ! -e "$1" ] || [ -n "$(find "$root"/{src,tools} "$root"/*.props "$root"/*.slnx -newer "$1" -print -quit)" ]
+}
+
+# precompile PROJECT FOLDER [ANNOUNCEMENT]: a release build as machine code, in artifacts/FOLDER. It reads the checkout's content
+# in place. It is done only when something changed since the last one, for a publish takes seconds even when nothing did.
 precompile() {
+  local stamp=$root/artifacts/$2/.built
+  changed_since "$stamp" || return 0
+  [ -z "${3:-}" ] || echo "$3"
+  # Taken before the build, so that a change made while it runs is not forgotten.
+  mkdir -p "$root/artifacts/$2" && touch "$stamp.new"
   quietly publish "$root/$1" --output "$root/artifacts/$2" -p:PublishAssets=false
+  mv "$stamp.new" "$stamp"
 }
 
 # The display is tall enough for the window to open at 720 x 1280.

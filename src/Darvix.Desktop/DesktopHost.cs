@@ -6,6 +6,8 @@ namespace Darvix.Desktop;
 /// <summary>A stage in a real window, with its data folder, log and sound.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    private const string TitleArt = "Sprites/Art";
+
     private readonly Stack<IDisposable> parts = [];
     private readonly EventPump events;
     private readonly AudioOutput? audio;
@@ -26,6 +28,7 @@ public sealed class DesktopHost : IDisposable
 
     private (Stage, GameWindow, Renderer, EventPump, AudioOutput?) Open(bool authoring)
     {
+        ReadTitleArt();
         var data = new DataFolder(DataFolder.DefaultRoot);
         Own(data.Claim());
         Own(new LogFile(data.PathOf("log.txt")));
@@ -109,4 +112,17 @@ public sealed class DesktopHost : IDisposable
             part.Dispose();
         }
     }
+
+    /// <summary>
+    /// Reads the large pictures that the title is made of while the window opens, which is a fifth of a second that the first
+    /// picture would otherwise wait for them and for the reader's own first start.
+    /// </summary>
+    private static void ReadTitleArt() => Task.Run(() =>
+    {
+        var folder = Installation.ResourceFolder;
+        foreach (var file in Directory.EnumerateFiles(Path.Join(folder, TitleArt), "*" + Picture.Extension))
+        {
+            Resources.Find<Picture>(folder, $"{TitleArt}/{Path.GetFileNameWithoutExtension(file)}")?.Rasterise(1, 1);
+        }
+    });
 }

@@ -17,7 +17,8 @@ public sealed partial class Host : IDisposable
     private readonly Preferences profiles;
     private readonly List<string> setAside;
     private readonly Documents documents;
-    private readonly Links links;
+    // Read when first asked for, which is not before the title: the first use of the JSON reader costs a twentieth of a second.
+    private readonly Lazy<Links> links = new(Links.Load);
     private readonly bool authoring;
 
     private Host(DataFolder data, IDevice device, bool authoring)
@@ -30,7 +31,6 @@ public sealed partial class Host : IDisposable
         setAside = [.. new[] { preferences, profiles }.Select(file => file.SetAsideAs).OfType<string>()];
         preferences.MoveTo(profiles, IsAboutPlayers);
         documents = new Documents(authoring ? Resources.Folder : data.Root);
-        links = Links.Load();
     }
 
     public static DataFolder Data => Current.data;
@@ -45,7 +45,7 @@ public sealed partial class Host : IDisposable
 
     public static Documents Documents => Current.documents;
 
-    public static Links Links => Current.links;
+    public static Links Links => Current.links.Value;
 
     /// <summary>Whether the documents are the built-in resources themselves.</summary>
     public static bool IsAuthoring => Current.authoring;

@@ -15,8 +15,12 @@ public static class Resources
     /// <summary>The resource, read once and shared; null when there is none.</summary>
     /// <exception cref="ContentException">Its file has a mistake.</exception>
     public static T? Find<T>(string path)
+        where T : class, IResource<T> => Find<T>(Folder, path);
+
+    /// <summary><see cref="Find{T}(string)"/> in a given resource folder, which needs no stage: for work before there is one.</summary>
+    public static T? Find<T>(string folder, string path)
         where T : class, IResource<T> =>
-        Cache<T>.Items.GetOrAdd((Folder, path), static key => FileOf(key.Folder, key.Path, T.Extension) is { } file ? Read<T>(file) : null);
+        Cache<T>.Items.GetOrAdd((folder, path), static key => FileOf(key.Folder, key.Path, T.Extension) is { } file ? Read<T>(file) : null);
 
     /// <summary><see cref="Find"/> for a resource whose absence the game survives, but which is a fault of the content.</summary>
     public static T? Load<T>(string path)

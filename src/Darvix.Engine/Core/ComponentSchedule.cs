@@ -5,10 +5,16 @@ namespace Darvix.Engine;
 /// <summary>The live components in creation order, sorted into the phases of a step that they take part in.</summary>
 internal sealed class ComponentSchedule
 {
+    private const int SweptShare = 4;
+
     private readonly List<Component> starting = [];
     private readonly List<Component> stepping = [];
     private readonly List<Component> animating = [];
     private readonly Dictionary<Type, List<Component>> indexes = [];
+
+    // Gone components stay in the lists, not running, until they are a good share of them: a sweep after every death would make
+    // a step of a large crowd, where something dies in nearly every step, cost the square of its size.
+    private int gone;
 
     public void Add(Component component)
     {
@@ -29,7 +35,7 @@ internal sealed class ComponentSchedule
         }
     }
 
-    /// <summary>Every component of a kind that is marked <see cref="IndexedAttribute"/>, running or not.</summary>
+    /// <summary>Every component of a kind that is marked <see cref="IndexedAttribute"/>, running or not, and some lately destroyed.</summary>
     public ReadOnlySpan<Component> Indexed<T>()
         where T : Component => CollectionsMarshal.AsSpan(IndexOf(typeof(T)));
 
@@ -67,8 +73,16 @@ internal sealed class ComponentSchedule
         }
     }
 
-    public void Sweep()
+    /// <summary>Notes that the components of so many objects are gone, and forgets them once they are many.</summary>
+    public void Sweep(int goneNow)
     {
+        gone += goneNow;
+        if (gone * SweptShare < stepping.Count + animating.Count)
+        {
+            return;
+        }
+
+        gone = 0;
         stepping.RemoveAll(IsGone);
         animating.RemoveAll(IsGone);
         foreach (var index in indexes.Values)

@@ -152,16 +152,18 @@ public sealed class Stage : IDisposable
             return;
         }
 
+        var gone = 0;
         for (var i = 0; i < destroyed.Count; i++)
         {
             foreach (var component in destroyed[i].Components)
             {
                 component.Call(ComponentEvent.Destroyed);
+                gone++;
             }
         }
 
         destroyed.Clear();
-        Components.Sweep();
+        Components.Sweep(gone);
     }
 
     private void SwitchScene()

@@ -7,6 +7,10 @@ public sealed partial class SceneObject
 {
     private Component?[] slots = [];
 
+    // Most objects never have a child, so the list comes with the first.
+    private List<SceneObject>? children;
+    private bool childrenChanged;
+
     public SceneObject(string name = "", SceneObject? parent = null)
     {
         Name = name;
@@ -31,7 +35,22 @@ public sealed partial class SceneObject
     public SceneObject? Parent { get; private set; }
 
     /// <summary>A snapshot, so a loop over it may add and destroy children.</summary>
-    public ImmutableArray<SceneObject> Children { get; private set; } = [];
+    /// <remarks>
+    /// It is taken when asked for after a change, not at each change: a parent of thousands of short-lived widgets would
+    /// otherwise copy them all at every birth and death among them.
+    /// </remarks>
+    public ImmutableArray<SceneObject> Children
+    {
+        get
+        {
+            if (childrenChanged)
+            {
+                (field, childrenChanged) = ([.. children!], false);
+            }
+
+            return field;
+        }
+    } = [];
 
     public ImmutableArray<Component> Components { get; private set; } = [];
 
@@ -115,20 +134,27 @@ public sealed partial class SceneObject
 
     public override string ToString() => Name;
 
-    internal void Hold(Component component)
-    {
-        component.Object = this;
-        Components = Components.Add(component);
-        var slot = ComponentTraits.Of(component.GetType()).Slot;
-        if (slot >= 0)
-        {
-            if (slot >= slots.Length)
-            {
-                Array.Resize(ref slots, ComponentTraits.SlotCount);
-            }
+    internal void Hold(Component component) => Hold(new ReadOnlySpan<Component>(in component));
 
-            slots[slot] = component;
+    /// <summary>Takes several components at once, into one new array.</summary>
+    internal void Hold(ReadOnlySpan<Component> held)
+    {
+        foreach (var component in held)
+        {
+            component.Object = this;
+            var slot = ComponentTraits.Of(component.GetType()).Slot;
+            if (slot >= 0)
+            {
+                if (slot >= slots.Length)
+                {
+                    Array.Resize(ref slots, ComponentTraits.SlotCount);
+                }
+
+                slots[slot] = component;
+            }
         }
+
+        Components = Components.AddRange(held);
     }
 
     private void Join(SceneObject? parent)
@@ -140,7 +166,8 @@ public sealed partial class SceneObject
         }
         else
         {
-            parent.Children = parent.Children.Add(this);
+            (parent.children ??= []).Add(this);
+            parent.childrenChanged = true;
             if (parent.IsDestroyed)
             {
                 Stage.Current.NoteOrphan(this);
@@ -156,7 +183,8 @@ public sealed partial class SceneObject
         }
         else
         {
-            Parent.Children = Parent.Children.Remove(this);
+            Parent.children!.Remove(this);
+            Parent.childrenChanged = true;
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Darvix.Engine;
 
 /// <summary>
@@ -8,6 +10,9 @@ internal sealed record ObjectPlan(string Name, string? Tag, int? Layer, bool Act
 {
     private readonly List<ComponentPlan> components = [];
     private readonly List<ObjectPlan> children = [];
+
+    /// <summary>All in the object and below it.</summary>
+    private int ComponentCount => field = field > 0 ? field : components.Count + children.Sum(child => child.ComponentCount);
 
     public static ObjectPlan From(Markup element)
     {
@@ -44,7 +49,7 @@ internal sealed record ObjectPlan(string Name, string? Tag, int? Layer, bool Act
 
     public SceneObject Instantiate(SceneObject? parent)
     {
-        List<Component> made = [];
+        List<Component> made = new(capacity: ComponentCount);
         var instance = Build(parent, made);
         foreach (var component in made)
         {
@@ -59,11 +64,13 @@ internal sealed record ObjectPlan(string Name, string? Tag, int? Layer, bool Act
         var instance = new SceneObject(Name, parent) { Tag = Tag, Active = Active, Plan = this };
         instance.Layer = Layer ?? instance.Layer;
         Pose.ApplyTo(instance.Transform);
+        var first = made.Count;
         foreach (var plan in components)
         {
             made.Add(plan.Create());
-            instance.Hold(made[^1]);
         }
+
+        instance.Hold(CollectionsMarshal.AsSpan(made)[first..]);
 
         foreach (var child in children)
         {

@@ -87,6 +87,44 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void ADeadComponentAmongManyIsNotSteppedAgain()
+    {
+        var crowd = Enumerable.Range(0, 50).Select(i => Spawn($"p{i}")).ToList();
+        game.Step();
+        crowd[7].Object.Destroy();
+        log.Clear();
+
+        game.Step();
+
+        Assert.Equal(49, log.Count(line => line.StartsWith("step", StringComparison.Ordinal)));
+        Assert.DoesNotContain("step p7", log);
+    }
+
+    [Fact]
+    public void ChildrenAreASnapshotInOrderThatCostsNothingToChangeAmongThousands()
+    {
+        var parent = new SceneObject("parent");
+        var kids = Enumerable.Range(0, 10_000).Select(i => new SceneObject($"{i}", parent)).ToList();
+        var before = parent.Children;
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            new SceneObject("late", parent).Destroy();
+        }
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        kids[5].Destroy();
+        kids[9].SetParent(parent);
+        _ = new SceneObject("last", parent);
+
+        Assert.Equal(10_000, before.Length);
+        Assert.Equal(["0", "1", "2", "3", "4", "6", "7", "8", "10"], parent.Children.Take(9).Select(child => child.Name));
+        Assert.Equal(["9", "last"], parent.Children.TakeLast(2).Select(child => child.Name));
+        Assert.InRange(allocated, 0, 100 * 1024);
+    }
+
+    [Fact]
     public void AnInstantDragIsDealtOutOverStepsAndAStillFingerDoesNotMove()
     {
         var input = game.Stage.Input;

@@ -9,7 +9,11 @@ namespace Darvix.Dev;
 public sealed class BenchCommand : ICommand
 {
     private const int Starts = 5;
-    private const double StartTarget = 1000;
+    private const double StartTarget = 500;
+    private const double GameMemoryTarget = 250;
+
+    /// <summary>Long enough for the lobby's music to have been rendered and begun.</summary>
+    private static readonly TimeSpan InLobby = TimeSpan.FromSeconds(20);
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
@@ -32,7 +36,7 @@ public sealed class BenchCommand : ICommand
 
         var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];
         Console.WriteLine($"{Environment.ProcessorCount} processors, with a load of {load} beforehand.\n{Figure.Heading}");
-        var headless = Report(CrowdBench.Measure().Append(MeasureStart()), "without a window");
+        var headless = Report(CrowdBench.Measure().Append(MapAllocation.Measure()).Append(MeasureStart()).Append(MeasureGameMemory()), "without a window");
         var windowed = MeasureInWindow(HeaviestMap.Find());
         var idle = Report(IdleBench.Measure(), "while idle");
         return headless.Holds && windowed && idle.Holds ? new(true, "bench: every target holds") : new(false, "bench: a target is missed");
@@ -50,19 +54,34 @@ public sealed class BenchCommand : ICommand
         return new(missed == 0, $"{missed} missed {where}");
     }
 
-    private static Figure MeasureStart()
+    /// <summary>From launching the program until the title fills its window, which it then does with its art.</summary>
+    internal static Figure MeasureStart()
     {
         var times = new Samples();
         for (var i = 0; i < Starts; i++)
         {
             Launch(typeof(DesktopHost), [], (program, display, clock) =>
             {
-                program.WaitUntil(display.ShowsPicture);
+                program.WaitUntil(display.ShowsFullPicture);
                 times.Add(clock.Elapsed.TotalMilliseconds);
             });
         }
 
-        return new("start to the first picture, median", times.Median, StartTarget, "ms", $"slowest of {Starts}: {times.Most:0} ms");
+        return new("start to the title's picture, median", times.Median, StartTarget, "ms", $"slowest of {Starts}: {times.Most:0} ms");
+    }
+
+    /// <summary>The game in a process of its own, a returning player in the lobby, with sound on a stand-in for a sound card.</summary>
+    internal static Figure MeasureGameMemory()
+    {
+        using var twin = GameDriver.AtLobby();
+        var saved = new SavedGame(twin);
+        var peak = 0.0;
+        Launch(typeof(DesktopHost), [], (program, _, _) =>
+        {
+            Thread.Sleep(InLobby);
+            peak = program.PeakMegabytes;
+        }, saved, new() { ["SDL_AUDIO_DRIVER"] = "dummy" });
+        return new("game alone, peak memory with sound", peak, GameMemoryTarget, "MB", $"resident, {InLobby.TotalSeconds:0} s in the lobby");
     }
 
     private static bool MeasureInWindow(string level)
@@ -77,14 +96,23 @@ public sealed class BenchCommand : ICommand
         return holds;
     }
 
-    private static void Launch(Type programOf, string[] arguments, Action<RealProgram, VirtualDisplay, Stopwatch> watch)
+    private static void Launch(
+        Type programOf, string[] arguments, Action<RealProgram, VirtualDisplay, Stopwatch> watch, SavedGame? saved = null,
+        Dictionary<string, string>? environment = null)
     {
         var home = Directory.CreateTempSubdirectory("darvix-bench-");
         try
         {
+            saved?.CopyTo(home.FullName);
             using var display = new VirtualDisplay();
+            var launch = RealProgram.Launch(programOf.Assembly, home.FullName, display, arguments);
+            foreach (var (name, value) in environment ?? [])
+            {
+                launch.Environment[name] = value;
+            }
+
             var clock = Stopwatch.StartNew();
-            using var program = new RealProgram(programOf.Assembly, home.FullName, display, arguments);
+            using var program = new RealProgram(launch);
             watch(program, display, clock);
         }
         finally

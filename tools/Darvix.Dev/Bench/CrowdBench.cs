@@ -10,10 +10,11 @@ public static class CrowdBench
     private const int Floor = 200001;
     private const int Ground = 301001;
     private const int Crowd = 40;
+    private const int Throng = 160;
     private const double WarmUpSeconds = 60;
     private const double MeasuredSeconds = 60;
     private const double StepTarget = 0.5;
-    private const double ScalingTarget = 2.5;
+    private const double ScalingTarget = 2.2;
 
     private static readonly string[] Kinds = ["calm_courage", "angry_sulk"];
 
@@ -21,10 +22,14 @@ public static class CrowdBench
     {
         // The runtime optimises hot code in the background, so the first fight is not a fair one to compare with.
         Fight(2 * Crowd);
-        var (single, twice) = (Fight(Crowd), Fight(2 * Crowd));
-        yield return new($"step, 331 tiles and {Crowd} units, median", single.Median, StepTarget, "ms", $"mean {single.Mean:0.000} ms");
+        var crowd = Fight(Crowd);
+        yield return new($"step, 331 tiles and {Crowd} units, median", crowd.Median, StepTarget, "ms", $"mean {crowd.Mean:0.000} ms");
+
+        // Twice the units should cost twice as much, not four times: nothing that each unit does may look at every other one.
+        var (single, twice) = (Fight(Throng), Fight(2 * Throng));
         yield return new(
-            $"step with {2 * Crowd} units, against that", twice.Median / single.Median, ScalingTarget, "x", $"{twice.Median:0.000} ms");
+            $"step with {2 * Throng} units, against {Throng}", twice.Median / single.Median, ScalingTarget, "x",
+            $"{single.Median:0.000} to {twice.Median:0.000} ms");
     }
 
     private static Samples Fight(int count)

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Darvix.Desktop;
@@ -58,6 +59,12 @@ public sealed class RealProgram : IDisposable
                 [RefusalBox.QuietVariable] = "1",
             },
         };
+
+    /// <summary>The most memory that it has held resident so far, in megabytes.</summary>
+    public double PeakMegabytes => File.ReadLines($"/proc/{process.Id}/status")
+        .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+        .Select(line => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024)
+        .Single();
 
     public int WaitForExit(TimeSpan? patience = null)
     {

@@ -7,6 +7,8 @@ namespace Darvix.Dev;
 /// <summary>An X server of its own, with a real pointer and keyboard.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
+    private static readonly (int Columns, int Rows, double Share) PictureChecks = (6, 10, 0.9);
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("darvix-display-");
     private readonly Process server;
     private readonly int width;
@@ -75,13 +77,22 @@ public sealed class VirtualDisplay : IDisposable
         return pixels;
     }
 
-    /// <summary>Whether the middle of the window shows anything but black. Cheap enough to ask every few milliseconds.</summary>
-    public bool ShowsPicture()
+    /// <summary>
+    /// Whether the game's own picture fills its window: nearly all of a grid of points across it are lit. The pointer, which the
+    /// server draws in the middle before the game draws anything, covers only one of them. Cheap enough to ask every few
+    /// milliseconds.
+    /// </summary>
+    public bool ShowsFullPicture()
     {
-        using var dump = File.OpenHandle(DumpFile, share: FileShare.ReadWrite);
-        Span<byte> color = stackalloc byte[3];
-        RandomAccess.Read(dump, color, RandomAccess.GetLength(dump) - (((height / 2 * width) + (width / 2)) * 4));
-        return color.ContainsAnyExcept((byte)0);
+        var lit = 0;
+        for (var i = 0; i < PictureChecks.Columns * PictureChecks.Rows; i++)
+        {
+            var (row, column) = Math.DivRem(i, PictureChecks.Columns);
+            var point = window.ToPixel(new Vector2(column + 0.5f, row + 0.5f) / new Vector2(PictureChecks.Columns, PictureChecks.Rows) * Screen.Size);
+            lit += IsLit((int)point.X, height - 1 - (int)point.Y) ? 1 : 0;
+        }
+
+        return lit >= PictureChecks.Columns * PictureChecks.Rows * PictureChecks.Share;
     }
 
     public void Dispose()
@@ -91,6 +102,15 @@ public sealed class VirtualDisplay : IDisposable
         server.WaitForExit();
         server.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    /// <summary>Whether a pixel, counted from the top left of the display, is anything but black.</summary>
+    private bool IsLit(int x, int y)
+    {
+        using var dump = File.OpenHandle(DumpFile, share: FileShare.ReadWrite);
+        Span<byte> color = stackalloc byte[3];
+        RandomAccess.Read(dump, color, RandomAccess.GetLength(dump) - ((((height - y) * width) - x) * 4));
+        return color.ContainsAnyExcept((byte)0);
     }
 
     private string MoveTo(Vector2 point) => $"mousemove {(int)window.ToPixel(point).X} {height - (int)window.ToPixel(point).Y}";

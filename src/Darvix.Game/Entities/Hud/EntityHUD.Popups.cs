@@ -27,9 +27,9 @@ public sealed partial class EntityHUD
     private static T PopupOn<T>(Cell cell, ref T? current, string template, Vector3 hudPosition)
         where T : HudPopup, new()
     {
-        if (!current.Exists() || current.cellPosition != cell)
+        if (current is not { IsShown: true } || current.cellPosition != cell)
         {
-            current = HudLayer.Create(template).Add<T>();
+            current = HudLayer.Popup<T>(template);
             current.Initialize(cell, hudPosition);
         }
 

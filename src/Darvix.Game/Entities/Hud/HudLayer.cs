@@ -9,6 +9,13 @@ internal static class HudLayer
     public static SceneObject Create(string template) =>
         Resources.Require<Template>(TemplateFolder + template).Instantiate(Instance.windowManager.getPropPool);
 
+    /// <summary>A pop-up of a template of World/Entity/UI, taken from the shelf if one waits there.</summary>
+    public static T Popup<T>(string template)
+        where T : HudPopup, new() => PopupShelf.Current.Take<T>(template, Instance.windowManager.getPropPool, () => Create(template));
+
+    /// <summary>Lets the pop-ups that wait on the shelf go.</summary>
+    public static void ForgetPopups() => PopupShelf.Existing?.Empty();
+
     public static SceneObject CreateHidden(string template, string name)
     {
         var widget = Create(template);

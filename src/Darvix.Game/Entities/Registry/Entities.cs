@@ -61,6 +61,7 @@ public sealed partial class Entities : Component
         }
 
         listEntities.Clear();
+        HudLayer.ForgetPopups();
         StopRoutines();
     }
 

@@ -68,6 +68,24 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void APopupThatWentIsShownAgainDarkButForItsNewNumber()
+    {
+        foreach (var (damage, blows) in (ReadOnlySpan<(int, int)>)[(12, 3), (7, 1), (5, 2)])
+        {
+            for (var i = 0; i < blows; i++)
+            {
+                Hurt(damage);
+            }
+
+            Assert.Equal(Enumerable.Repeat($"{damage}", blows), Game.All("rootDamage/Label").Select(label => label.Require<Label>().Text));
+            battle.Wait(2.5);
+            Assert.False(Game.Shows("rootDamage"));
+        }
+
+        Assert.Single(Game.Stage.Everything(), found => found.Name == "rootDamage");
+    }
+
+    [Fact]
     public void AWalkOrderIsDrawnFromTileToTileAndRubbedOutBehindTheUnit()
     {
         battle.Tap(battle.PointOf(battle.Tile(1, 0)));

@@ -22,6 +22,8 @@ public sealed class EntityHUDDamage : HudPopup
 
     public void SetExternalDamage(int damage) => Show("rootExternalDamage", damage);
 
+    protected override void OnInitialize() => lift = 0;
+
     protected override void OnStep()
     {
         base.OnStep();

@@ -2,7 +2,7 @@ namespace Darvix;
 
 /// <summary>
 /// Something that pops up over a cell. Its template holds groups of ready-made slots, which it lights in turn so that quick
-/// successions can all be read. It removes itself two seconds after its last use.
+/// successions can all be read. It goes two seconds after its last use, onto the <see cref="PopupShelf"/>.
 /// </summary>
 public abstract class HudPopup : Component
 {
@@ -10,8 +10,17 @@ public abstract class HudPopup : Component
 
     private readonly TimeCounter tc = new(LifeSeconds);
     private readonly Dictionary<string, int> lastSlots = [];
+    private readonly List<SceneObject> litSlots = [];
 
     public Cell? cellPosition { get; set; }
+
+    /// <summary>The template that it was made from, and that it waits on the shelf for.</summary>
+    public string Template { get; set; } = "";
+
+    public bool IsShelved { get; set; }
+
+    /// <summary>Neither gone nor waiting on the shelf.</summary>
+    public bool IsShown => this.Exists() && !IsShelved;
 
     /// <summary>Only its height counts.</summary>
     public Vector3 hudPosition { get; set; }
@@ -21,6 +30,7 @@ public abstract class HudPopup : Component
         cellPosition = cell;
         this.hudPosition = hudPosition;
         lastSlots.Clear();
+        OnInitialize();
         UpdateHUDPosition();
     }
 
@@ -32,12 +42,20 @@ public abstract class HudPopup : Component
         }
     }
 
+    /// <summary>Forgets what a former use from the shelf left behind.</summary>
+    protected virtual void OnInitialize()
+    {
+    }
+
     protected override void OnStep()
     {
         UpdateHUDPosition();
         if (tc.IsElapsed())
         {
-            Object.Destroy();
+            // Dark again, as it was made, for whichever blow takes it next.
+            litSlots.ForEach(slot => slot.Active = false);
+            litSlots.Clear();
+            PopupShelf.Current.Put(this);
         }
     }
 
@@ -57,6 +75,7 @@ public abstract class HudPopup : Component
         }
 
         slot.Active = true;
+        litSlots.Add(slot);
         foreach (var component in slot.Components)
         {
             (component as Tween)?.Replay();
