@@ -1,5 +1,15 @@
 using System.Diagnostics;
+using Darvix.App;
+using Darvix.Desktop.Audio;
+using Darvix.Desktop.Rendering;
+using Darvix.Desktop.Window;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Widgets;
 using Darvix.Platform;
+using Darvix.Platform.Device;
+using Darvix.Platform.Storage;
 
 namespace Darvix.Desktop;
 

@@ -1,5 +1,7 @@
 using Darvix.Backend;
+using Darvix.Engine.Core;
 using Darvix.Platform;
+using Darvix.Platform.Online;
 using Vantrel.Application;
 
 namespace Darvix.Desktop;

@@ -1,3 +1,5 @@
+using Darvix.Engine.Core;
+
 namespace Darvix.Desktop;
 
 /// <summary>Sends the visible log to a file, which holds the latest run. The game goes on without it if it cannot be written.</summary>

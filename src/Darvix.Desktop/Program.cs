@@ -1,5 +1,10 @@
+using Darvix.App;
 using Darvix.Backend;
+using Darvix.Desktop.Window;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
 using Darvix.Platform;
+using Darvix.Platform.Online;
 
 namespace Darvix.Desktop;
 

@@ -1,3 +1,5 @@
+using Darvix.Platform.Online;
+
 namespace Darvix.Platform;
 
 public sealed partial class Host

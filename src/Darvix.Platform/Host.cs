@@ -1,3 +1,9 @@
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Platform.Device;
+using Darvix.Platform.Online;
+using Darvix.Platform.Storage;
+
 namespace Darvix.Platform;
 
 /// <summary>What the machine offers the game during one run. Whoever makes the stage starts the host, and disposes of it at exit.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Darvix.Engine.Content;
 
 namespace Darvix.Platform;
 

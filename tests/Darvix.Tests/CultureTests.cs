@@ -1,7 +1,13 @@
 using System.Globalization;
-using Darvix.Dev;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 using Darvix.Tests.Engine;
-using WorldFile = Darvix.WorldManager.WorldSerializeInfo;
+using Darvix.Tests.Game.Editor;
+using WorldFile = Darvix.World.WorldManager.WorldSerializeInfo;
 
 namespace Darvix.Tests;
 

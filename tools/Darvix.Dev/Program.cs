@@ -1,6 +1,7 @@
 using System.Globalization;
 using Darvix.Desktop;
-using Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Engine.Content;
 
 // Figures are compared between machines and copied into the docs.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;

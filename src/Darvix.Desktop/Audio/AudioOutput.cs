@@ -1,12 +1,13 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Darvix.Engine;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Core;
 using SDL;
 using static SDL.SDL3;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Audio;
 
-/// <summary>Feeds the system's default audio device from a <see cref="Engine.Mixer"/>, on the device's own thread.</summary>
+/// <summary>Feeds the system's default audio device from a <see cref="Darvix.Engine.Audio.Mixer"/>, on the device's own thread.</summary>
 public sealed unsafe class AudioOutput : IDisposable
 {
     private const int FramesPerBlock = 256;

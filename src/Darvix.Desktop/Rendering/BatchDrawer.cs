@@ -1,6 +1,10 @@
+using Darvix.Desktop.Window;
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
 using Silk.NET.OpenGL;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Rendering;
 
 /// <summary>Uploads a frame's vertices and draws runs of its batches, or one texture over the whole target.</summary>
 internal sealed unsafe class BatchDrawer

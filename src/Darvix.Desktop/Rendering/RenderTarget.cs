@@ -1,6 +1,7 @@
+using Darvix.Desktop.Window;
 using Silk.NET.OpenGL;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Rendering;
 
 /// <summary>A picture with depth to draw into, off the window.</summary>
 internal sealed class RenderTarget : IDisposable

@@ -1,6 +1,10 @@
+using Darvix.Desktop.Window;
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
 using Silk.NET.OpenGL;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Rendering;
 
 /// <summary>Draws the current stage into the window, or into pixels for a picture file.</summary>
 public sealed class Renderer(GL gl) : IDisposable

@@ -1,6 +1,6 @@
 using Silk.NET.OpenGL;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Rendering;
 
 /// <summary>Builds the renderer's programs, which share one vertex shader and differ in the colour of a pixel.</summary>
 internal static class ShaderProgram

@@ -1,7 +1,9 @@
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
 using Silk.NET.OpenGL;
-using Texture = Darvix.Engine.Texture;
+using Texture = Darvix.Engine.Drawing.Texture;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Rendering;
 
 /// <summary>The OpenGL copy of each of the engine's textures.</summary>
 internal sealed unsafe class TextureStore(GL gl)

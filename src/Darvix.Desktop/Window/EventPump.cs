@@ -1,7 +1,10 @@
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Widgets;
 using SDL;
 using static SDL.SDL3;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Window;
 
 /// <summary>Hands the window's events to the stage.</summary>
 public sealed unsafe class EventPump(GameWindow window, Stage stage)

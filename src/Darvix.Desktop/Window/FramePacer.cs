@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Darvix.Engine.Core;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Window;
 
 /// <summary>Holds the game to sixty steps a second, whatever the display's rate.</summary>
 public sealed class FramePacer

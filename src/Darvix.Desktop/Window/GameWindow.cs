@@ -1,8 +1,11 @@
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Widgets;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Window;
 
 /// <summary>The SDL window with its OpenGL context.</summary>
 public sealed unsafe class GameWindow : IClipboard, IDisposable
@@ -141,7 +144,7 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
             : Letterbox.In(Screen.Width, Screen.Height);
     }
 
-    private void SetIcon(Engine.Texture.Patch icon)
+    private void SetIcon(Darvix.Engine.Drawing.Texture.Patch icon)
     {
         fixed (uint* pixels = icon.Pixels)
         {

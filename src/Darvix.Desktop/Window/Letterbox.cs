@@ -1,4 +1,6 @@
-namespace Darvix.Desktop;
+using Darvix.Engine.Core;
+
+namespace Darvix.Desktop.Window;
 
 /// <summary>The largest 9 : 16 picture in a window, in pixels from its lower left corner.</summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)

@@ -1,7 +1,7 @@
 using SDL;
 using static SDL.SDL3;
 
-namespace Darvix.Desktop;
+namespace Darvix.Desktop.Window;
 
 /// <summary>Shows why the game cannot start in a box of the system's own, since a game started from an icon has no terminal.</summary>
 public static unsafe class RefusalBox

@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>Plays a controller on the objects below it, active or not. A track whose object is missing is skipped.</summary>
 public sealed class Animator : Component

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Content;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>The states, clips and transitions that an <see cref="Animator"/> plays. The first state is where it starts.</summary>
 public sealed class AnimatorController : IResource<AnimatorController>

@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Content;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>Reads states and transitions, from a file of their own or from inside a template's animator.</summary>
 internal static class AnimatorReader

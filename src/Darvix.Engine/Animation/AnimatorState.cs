@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Animation;
 
 /// <summary>A named clip, with the ways that lead out of it.</summary>
 /// <param name="Next">The state that follows when the clip ends; none holds its last pose.</param>

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Animation;
 
 /// <summary>One animated property of one named object; the empty name is the animator's own object.</summary>
 internal readonly record struct Channel(string Target, Channel.Kind Property)

@@ -1,4 +1,9 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>A channel tied to its object. Values are relative to the pose that the object had at that moment.</summary>
 internal sealed class ChannelBinding

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>The values of one channel over time, eased from key to key.</summary>
 internal sealed class Keyframes((float Time, Vector3 Value)[] keys, Curve ease)

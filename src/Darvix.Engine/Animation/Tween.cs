@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>Moves one value between two ends. It plays by itself while enabled, and disables itself at the end.</summary>
 public abstract class Tween : Component

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>Fades a widget and all below it. An object without a widget gets an invisible one.</summary>
 public sealed class TweenAlpha : Tween

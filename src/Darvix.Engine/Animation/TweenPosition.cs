@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>Tweens the local position.</summary>
 public sealed class TweenPosition : VectorTween

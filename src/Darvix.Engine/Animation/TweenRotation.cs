@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>Tweens the local rotation, in degrees about each axis.</summary>
 public sealed class TweenRotation : VectorTween

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Animation;
 
 /// <summary>Tweens the local scale.</summary>
 public sealed class TweenScale : VectorTween

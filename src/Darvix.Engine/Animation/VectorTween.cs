@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Animation;
 
 /// <summary>A tween of one part of the local transform.</summary>
 public abstract class VectorTween : Tween

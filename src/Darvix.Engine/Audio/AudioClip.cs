@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Content;
+
+namespace Darvix.Engine.Audio;
 
 /// <summary>A sound or a piece of music. Its length is known at once; its samples are rendered only when someone will hear them.</summary>
 public sealed class AudioClip : IResource<AudioClip>

@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Audio;
 
 /// <summary>Plays a clip. Its state follows the game clock, so the game runs the same with and without an audio device.</summary>
 public sealed class AudioSource : Component

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>Sums all that is playing. The game's thread adds sounds and the device's thread draws frames; neither waits.</summary>
 public sealed class Mixer

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>One playing of a clip in the <see cref="Mixer"/>. Any thread may change its volume or stop it.</summary>
 public sealed class Playback

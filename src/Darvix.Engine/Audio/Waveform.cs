@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>A rendered sound: interleaved stereo, kept as 16-bit samples to save memory.</summary>
 public sealed class Waveform

@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Cameras;
 
 /// <summary>Looks along its object's +z and draws the models and widgets of its layers over the cameras of lower depth.</summary>
 [Indexed]
@@ -25,7 +29,7 @@ public sealed class Camera : Component
 
     public bool IsMain { get; set; }
 
-    public LayerSet Layers { get; set; } = new(1 << Engine.Layers.Default);
+    public LayerSet Layers { get; set; } = new(1 << Darvix.Engine.Objects.Layers.Default);
 
     public int Depth { get; set; }
 

@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Engine.Cameras;
 
 /// <summary>On a camera: passes clicks that no widget takes to the collider under them. A drag is no click.</summary>
 public sealed class ClickForwarder : Component

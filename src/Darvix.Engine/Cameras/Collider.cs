@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Cameras;
 
 /// <summary>A box, or a hexagonal column pointed along z, that rays can hit.</summary>
 [Indexed]

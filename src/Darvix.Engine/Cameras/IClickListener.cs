@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Cameras;
 
 /// <summary>A component that a <see cref="ClickForwarder"/> tells of clicks on its object's collider.</summary>
 public interface IClickListener

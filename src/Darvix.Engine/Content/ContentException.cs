@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Content;
 
 /// <summary>A mistake in a content file.</summary>
 public sealed class ContentException(string file, int line, string problem) : Exception($"{file}:{line}: {problem}")

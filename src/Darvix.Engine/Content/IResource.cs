@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Content;
 
 /// <summary>A kind of content that <see cref="Resources"/> loads by path. Instances are shared, so they hold no state of a run.</summary>
 public interface IResource<TSelf>

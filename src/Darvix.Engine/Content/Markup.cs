@@ -1,7 +1,8 @@
 using System.Xml;
 using System.Xml.Linq;
+using Darvix.Engine.Maths;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Content;
 
 /// <summary>An element of an XML content file that remembers where it came from and which attributes were understood.</summary>
 internal sealed class Markup(string name, string file, int line)

@@ -1,7 +1,10 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Templates;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Content;
 
 /// <summary>Reads content on other threads before the game asks for it, so that no frame waits for a file to be parsed.</summary>
 public static class Preloader

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using Darvix.Engine.Core;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Content;
 
 /// <summary>Loads content by its path below the resource folder, written without the file's ending.</summary>
 public static class Resources

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Content;
 
 /// <summary>The named values ("@gold") and named sets of attributes (style="title") of all files in the Styles folder.</summary>
 internal sealed class StyleSheet

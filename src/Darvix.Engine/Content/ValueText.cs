@@ -1,6 +1,9 @@
 using System.Globalization;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Content;
 
 /// <summary>How values are written in attributes. Every mistake is a <see cref="FormatException"/>.</summary>
 internal static class ValueText

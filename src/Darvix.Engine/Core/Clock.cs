@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Core;
 
 /// <summary>Game time, derived from the step count so that it never drifts.</summary>
 public static class Clock

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Darvix.Engine.Objects;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Core;
 
 /// <summary>The live components in creation order, sorted into the phases of a step that they take part in.</summary>
 internal sealed class ComponentSchedule

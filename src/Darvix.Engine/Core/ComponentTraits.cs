@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Darvix.Engine.Objects;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Core;
 
 /// <summary>Which callbacks a component class overrides, so that a step visits only those that have work.</summary>
 internal sealed record ComponentTraits(bool Steps, bool Animates, Type? IndexedAs, int Slot)

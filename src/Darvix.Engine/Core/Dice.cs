@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Core;
 
 /// <summary>The run's one seeded random source. Cosmetic effects use <see cref="Noise"/> instead.</summary>
 public static class Dice

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Core;
 
 /// <summary>Mistakes of code or content. The game logs each once and goes on; the game driver fails on the first.</summary>
 public sealed class FaultLog

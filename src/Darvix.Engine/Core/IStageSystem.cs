@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Inputs;
+
+namespace Darvix.Engine.Core;
 
 /// <summary>
 /// A part of the engine that the stage runs without knowing what it is, such as the widgets. Whoever builds the stage adds

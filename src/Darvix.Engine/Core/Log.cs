@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Core;
 
 /// <summary>The visible log. The host decides where its lines go.</summary>
 public static class Log

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Core;
 
 /// <summary>Static state that starts afresh with every <see cref="Stage"/>, so that one run cannot leak into the next or into a run beside it.</summary>
 public sealed class RunLocal<T>(Func<T> create)

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Core;
 
 /// <summary>The portrait screen that the game sees, with y up. The host scales it to the window's true pixels.</summary>
 public static class Screen

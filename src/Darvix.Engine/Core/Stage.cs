@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Core;
 
 /// <summary>
 /// One run of the engine: the scene, its clock and its input, advanced by <see cref="Step"/>. One runs at a time in each flow of

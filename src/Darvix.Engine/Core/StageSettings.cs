@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Content;
+
+namespace Darvix.Engine.Core;
 
 /// <summary>What the host hands to a <see cref="Stage"/>. The same settings and the same input replay the same run.</summary>
 /// <param name="ResourceFolder">The folder below which <see cref="Resources"/> loads.</param>

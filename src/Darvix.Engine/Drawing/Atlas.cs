@@ -1,7 +1,9 @@
 using System.Text;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Widgets;
 using SkiaSharp;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Drawing;
 
 /// <summary>Pictures and glyphs, rasterised at the size at which they are shown and packed onto shared textures.</summary>
 /// <param name="drafts">Whether a large picture is shown coarsely at first, while another thread rasterises it.</param>

@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
+
+namespace Darvix.Engine.Drawing;
 
 /// <summary>Draws a <see cref="Backdrop"/>: a grid of colours over the whole screen, then stars that turn with the camera.</summary>
 internal static class BackdropPainter

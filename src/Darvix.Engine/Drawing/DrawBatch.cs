@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Drawing;
 
 /// <summary>A run of triangles that share their state. Depth starts afresh whenever the camera changes.</summary>
 /// <param name="Camera">Counts the cameras of the frame.</param>

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Darvix.Engine.Maths;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Drawing;
 
 /// <summary>One frame as a few large batches, which the host only has to upload and draw.</summary>
 public sealed class DrawList

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Drawing;
 
 /// <summary>How a batch of triangles meets what is already drawn.</summary>
 public enum DrawPass

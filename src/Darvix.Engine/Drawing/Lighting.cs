@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Drawing;
 
 /// <summary>The one light of the world, turned into a model's own space: a warm key, and cool shade from sky and ground.</summary>
 internal readonly struct Lighting(in Matrix4x4 toModel)

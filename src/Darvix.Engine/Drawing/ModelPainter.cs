@@ -1,6 +1,10 @@
 using System.Runtime.InteropServices;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Drawing;
 
 /// <summary>Culls, lights and projects what a camera sees: solid models as one batch, then the rest from far to near.</summary>
 internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)

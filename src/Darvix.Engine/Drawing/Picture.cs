@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
 using System.Xml;
+using Darvix.Engine.Content;
 using SkiaSharp;
 using Svg.Skia;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Drawing;
 
 /// <summary>An SVG file below the Sprites folder, known by its name alone. Its drawing is read once, and only when it is needed.</summary>
 public sealed class Picture : IResource<Picture>

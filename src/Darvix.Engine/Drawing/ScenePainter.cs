@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Cameras;
+
+namespace Darvix.Engine.Drawing;
 
 /// <summary>Turns the scene into a <see cref="DrawList"/> for one size of window. Its textures are good for as long as it is.</summary>
 public sealed class ScenePainter

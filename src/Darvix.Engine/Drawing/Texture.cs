@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Drawing;
 
 /// <summary>Pixels for the renderer, which takes each patch once. Patches are rows from the top, multiplied by alpha.</summary>
 public sealed class Texture(int width, int height)

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Drawing;
 
 /// <summary>A corner of a triangle, ready to draw.</summary>
 /// <param name="Position">In clip space.</param>

@@ -1,4 +1,9 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Engine.Drawing;
 
 /// <summary>Turns widgets into quads, at the window's true pixel size.</summary>
 /// <param name="list">Where the quads go.</param>

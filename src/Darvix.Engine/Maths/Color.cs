@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Maths;
 
 /// <summary>Red, green, blue and alpha, each nominally from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1)

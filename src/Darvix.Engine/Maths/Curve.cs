@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Maths;
 
 /// <summary>A Hermite spline through keys in rising time, level outside them.</summary>
 public sealed class Curve(params CurveKey[] keys)

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Maths;
 
 /// <summary>A point of a <see cref="Curve"/>, with the slopes at which the curve arrives and leaves.</summary>
 public readonly record struct CurveKey(float Time, float Value, float InTangent, float OutTangent);

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+
+namespace Darvix.Engine.Maths;
 
 /// <summary>Cosmetic randomness: a hash of its arguments, so it never disturbs <see cref="Dice"/>.</summary>
 public static class Noise

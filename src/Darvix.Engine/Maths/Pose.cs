@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Maths;
 
 /// <summary>A local position, rotation and scale.</summary>
 internal readonly record struct Pose(Vector3 Position, Quaternion Rotation, Vector3 Scale)

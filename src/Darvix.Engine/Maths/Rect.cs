@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Maths;
 
 /// <summary>An axis-aligned rectangle.</summary>
 public readonly record struct Rect(Vector2 Min, Vector2 Max)

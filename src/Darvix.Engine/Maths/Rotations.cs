@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Maths;
 
 /// <summary>Rotations in degrees. A positive turn about y takes +z toward +x; about x it takes +z toward -y.</summary>
 public static class Rotations

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Maths;
 
 /// <summary>What System.Numerics lacks.</summary>
 public static class Vectors

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>The sky behind everything: a gradient with a soft glow and stars. The tint's alpha fades it, from 0 to 1.</summary>
 public sealed class Backdrop : Model

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Models;
 
 /// <summary>Makes a slab of an outline in the xy plane.</summary>
 internal static class Extrusion

@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Content;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>How a shape is coloured and roughened. A group hands its finish down to its shapes.</summary>
 internal sealed record Finish(

@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>Tips its object back as the main camera rises before it, so that a face stays in view from above.</summary>
 public sealed class Gaze : Component

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>The colours and numbers of one model instance, by name.</summary>
 public sealed class Material

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Models;
 
 /// <summary>Coloured triangles in a model's own space, shared by all instances.</summary>
 public sealed class Mesh

@@ -1,4 +1,9 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>Draws a mesh at its object, for every camera that sees the object's layer.</summary>
 [Indexed]

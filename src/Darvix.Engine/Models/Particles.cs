@@ -1,4 +1,9 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>Many flying copies of one mesh. Each one's place follows from the time alone, so they cost nothing until drawn.</summary>
 public sealed class Particles : Model

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Drawing;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>A sprite in the world: unlit, in the xy plane, and the right way round when seen from -z.</summary>
 public sealed class Poster : Model

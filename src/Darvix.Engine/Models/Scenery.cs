@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Models;
 
 /// <summary>A model far out in the sky. It takes on the colour of the <see cref="Backdrop"/> above it, and fades with it.</summary>
 public sealed class Scenery : Model

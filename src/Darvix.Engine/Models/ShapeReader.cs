@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Content;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>Merges the shape elements of a model, with their groups, repeats and mirror images, into one mesh.</summary>
 internal static class ShapeReader

@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Content;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>The geometry of each shape element.</summary>
 internal static class Shapes

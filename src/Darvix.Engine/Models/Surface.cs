@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Models;
 
 /// <summary>The bare geometry of one shape. A triangle faces along the cross product of its first two edges.</summary>
 internal sealed class Surface : List<(Vector3 A, Vector3 B, Vector3 C)>

@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Models;
 
 /// <summary>Makes instances of one template differ a little. The same place always gets the same look.</summary>
 public sealed class Variation : Component

@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Routines;
+
+namespace Darvix.Engine.Objects;
 
 /// <summary>A behaviour on a <see cref="SceneObject"/>. It runs while it is enabled and its object is active.</summary>
 public abstract class Component

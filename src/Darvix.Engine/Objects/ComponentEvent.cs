@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Objects;
 
 internal enum ComponentEvent
 {

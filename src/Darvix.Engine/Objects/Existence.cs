@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Objects;
 
 /// <summary>The test for references that may outlive their object: null and destroyed both count as absent.</summary>
 public static class Existence

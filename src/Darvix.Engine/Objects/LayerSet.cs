@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Objects;
 
 /// <summary>The layers that a camera draws or a ray hits.</summary>
 public readonly record struct LayerSet(int Bits)

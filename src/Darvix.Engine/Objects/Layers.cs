@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Objects;
 
 /// <summary>The table of layer names. A name gets its number when it is first used.</summary>
 public static class Layers

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+
+namespace Darvix.Engine.Objects;
 
 public sealed partial class SceneObject
 {

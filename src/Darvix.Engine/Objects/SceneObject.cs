@@ -1,6 +1,8 @@
 using System.Collections.Immutable;
+using Darvix.Engine.Core;
+using Darvix.Engine.Templates;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Objects;
 
 /// <summary>A named node of the scene, with a transform, components and ordered children.</summary>
 public sealed partial class SceneObject

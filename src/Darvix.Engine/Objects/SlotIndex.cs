@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+
+namespace Darvix.Engine.Objects;
 
 /// <summary>Where objects keep the component of a kind marked <see cref="SlottedAttribute"/>, found once per kind.</summary>
 internal static class SlotIndex<T>

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Objects;
 
 /// <summary>
 /// Marks a component class that its object keeps at hand: the latest one of the kind that joined the object is found

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Objects;
 
 /// <summary>An object's place relative to its parent. Space is left-handed: x right, y up, z forward.</summary>
 public sealed class Transform

@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Routines;
 
 /// <summary>Resumable work that belongs to a component. See <see cref="Component.Run"/> and <see cref="Component.After"/>.</summary>
 public sealed class Routine

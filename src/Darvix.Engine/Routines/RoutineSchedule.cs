@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+
+namespace Darvix.Engine.Routines;
 
 /// <summary>The sleeping routines, resumed in the order in which they began.</summary>
 internal sealed class RoutineSchedule

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+
+namespace Darvix.Engine.Routines;
 
 /// <summary>What a routine yields: how long it sleeps before its next part.</summary>
 public readonly record struct Wait(long Steps, bool UntilEndOfStep)

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using Darvix.Engine.Objects;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Templates;
 
 /// <summary>The component classes that templates may name: all of the engine's, and those that the game adds.</summary>
 public static class ComponentCatalog

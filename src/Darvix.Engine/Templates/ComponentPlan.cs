@@ -1,6 +1,10 @@
 using System.Reflection;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Content;
+using Darvix.Engine.Models;
+using Darvix.Engine.Objects;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Templates;
 
 /// <summary>One component of a template: its class, and the public properties that the element's attributes set.</summary>
 internal sealed class ComponentPlan

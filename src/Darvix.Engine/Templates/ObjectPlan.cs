@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
+using Darvix.Engine.Content;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Templates;
 
 /// <summary>
 /// One object of a template, with every value parsed. A lower-case element is an object (with the component of that name);

@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Content;
+using Darvix.Engine.Models;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Templates;
 
 /// <summary>A tree of objects and components, read from XML and instantiated many times.</summary>
 public sealed class Template : IResource<Template>

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Darvix.Engine.Content;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Templates;
 
 /// <summary>Turns a template file into plain markup: fills in parameters, inlines the templates that it uses, applies styles.</summary>
 internal static partial class TemplateExpander

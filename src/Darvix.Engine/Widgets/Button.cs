@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Inputs;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>A hit area that sinks in under the finger, with all the widgets below it.</summary>
 public class Button : HitArea

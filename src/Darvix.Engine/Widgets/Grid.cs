@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
+using Darvix.Engine.Objects;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Widgets;
 
 /// <summary>Puts its active children into cells, rightward and then downward, the first at its own position.</summary>
 public sealed class Grid : Component

@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>A rectangle that takes touches away from all that lies beneath it.</summary>
 [Slotted]

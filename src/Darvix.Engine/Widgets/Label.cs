@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>
 /// Text that wraps at its width and shrinks to fit its height; a side of 0 grows with the text. "[RRGGBB]" and "[RRGGBBAA]"

@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>
 /// The root of a tree of widgets, which take its layer and are drawn in the order of the tree. A panel inside another is drawn

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Widgets;
 
 /// <summary>The point of a widget that lies at its object's position.</summary>
 public enum Pivot

@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>An object with a widget or a hit area, as it lies on the screen in this step.</summary>
 /// <param name="Object">The object.</param>

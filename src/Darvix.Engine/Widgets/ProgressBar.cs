@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>Shows a share by filling the sprite "Foreground" below it.</summary>
 public class ProgressBar : Component

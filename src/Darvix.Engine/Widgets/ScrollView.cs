@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>
 /// A clipping panel whose content follows a drag, glides on and takes the wheel. Scrolling moves the object one way and its

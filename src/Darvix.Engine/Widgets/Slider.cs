@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Widgets;
 
 /// <summary>A bar that follows the finger when its object has a hit area.</summary>
 public sealed class Slider : ProgressBar

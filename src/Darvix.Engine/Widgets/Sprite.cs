@@ -1,4 +1,7 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>Shows a picture by name. A nine-slice picture keeps its borders when stretched.</summary>
 public class Sprite : Widget

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Maths;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Widgets;
 
 /// <summary>A one-line text field with a caret, a selection, the clipboard and composed text.</summary>
 public sealed class TextInput : Label

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Drawing;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>Shows pixels that were made or fetched while the game runs.</summary>
 public sealed class TextureBox : Widget

@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>A rectangle of the user interface, one to an object. This base draws nothing and only hands its alpha down.</summary>
 [Slotted]

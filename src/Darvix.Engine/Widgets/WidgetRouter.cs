@@ -1,4 +1,8 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>Hands the touch, the wheel and the keyboard to the widgets. Whoever builds a stage with widgets adds one.</summary>
 public sealed class WidgetRouter : IStageSystem

@@ -1,4 +1,6 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>The widget and the hit area that an object keeps at hand, for the widget tree's walks.</summary>
 public static class WidgetSlots

@@ -1,4 +1,9 @@
-namespace Darvix.Engine;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Engine.Widgets;
 
 /// <summary>Flattens the panels that a camera sees into one list, from back to front. Drawing and picking share it.</summary>
 public sealed class WidgetTree

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+
+namespace Darvix.App;
 
 /// <summary>The way into the game, for the desktop program and the driver alike.</summary>
 public static class Game

@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
+
+namespace Darvix.App;
 
 /// <summary>The backend's clock: the device's, corrected by an offset that is measured at each login. Times are Unix seconds.</summary>
 public static class ServerTime

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+
+namespace Darvix.App;
 
 /// <summary>Ties a late answer to the scene that asked for it.</summary>
 public static class ThisScene

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Data;
 
 /// <summary>Builds the maps of a table: rows by id, in the table's order. Of two rows with one id, the first stays.</summary>
 internal static class RowMap

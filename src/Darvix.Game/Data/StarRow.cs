@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Data;
 
 /// <summary>A row of the galaxy or the constellation table, whose reward rows are alike.</summary>
 public abstract class StarRow : TableRow

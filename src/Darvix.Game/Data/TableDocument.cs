@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Darvix;
+namespace Darvix.Data;
 
 /// <summary>What the documents of all tables have in common. Each adds its lists of rows; a missing list is empty.</summary>
 public abstract class TableDocument

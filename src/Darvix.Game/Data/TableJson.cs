@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Darvix.Engine.Core;
 
-namespace Darvix;
+namespace Darvix.Data;
 
 /// <summary>Reads the JSON document of a table.</summary>
 public static class TableJson

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Darvix.Engine.Objects;
 
-namespace Darvix;
+namespace Darvix.Data;
 
 /// <summary>Holds one table of the archive, read once at start-up. A table that cannot be read stays empty.</summary>
 /// <param name="table">The table's key in the archive.</param>

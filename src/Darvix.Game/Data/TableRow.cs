@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Data;
 
 /// <summary>The columns that every table has. Each kind of row adds its own, and names what the generic ones mean.</summary>
 public abstract class TableRow

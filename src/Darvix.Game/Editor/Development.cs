@@ -1,4 +1,10 @@
-using Darvix;
+using Darvix.Data;
+using Darvix.Editor;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.UI;
+using Darvix.World;
 using Hub = Vantrel.Application.Instance;
 
 namespace Vantrel.Scene;

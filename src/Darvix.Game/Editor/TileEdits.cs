@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Pieces;
+using Darvix.World;
+
+namespace Darvix.Editor;
 
 /// <summary>What a tap does to a tile with a palette's entry. An entry without a table row erases.</summary>
 internal static class TileEdits

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.UI;
+using Darvix.World;
+
+namespace Darvix.Editor;
 
 /// <summary>The level editor's screen flow: editing a map, or test-playing one. Each screen starts with no window open.</summary>
 public sealed class ToolSceneManager : Component

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+using Darvix.World;
+
+namespace Darvix.Editor;
 
 /// <summary>The editor's main window: the task bar, and the edit modes, each a palette and what a tap on a tile does with it.</summary>
 public sealed class UIWindowEditor : UIWindow

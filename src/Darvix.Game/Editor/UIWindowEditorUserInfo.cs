@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>A place for editing the player's state. It has no contents yet, and no scene registers it.</summary>
 public sealed class UIWindowEditorUserInfo : UIWindow

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Darvix.Data;
+using Darvix.Screens.Lobby;
 
-namespace Darvix;
+namespace Darvix.Screens;
 
 /// <summary>How the screens present one kind of buff.</summary>
 /// <param name="EntryName">The name of its object in a buff strip.</param>

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Screens;
 
 /// <summary>Lists the kinds of buff that the worn accessories carry, and how much of each runs, in a "UI/Kit/BuffStrip".</summary>
 public static class BuffStrip

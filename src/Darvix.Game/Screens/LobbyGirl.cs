@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+
+namespace Darvix.Screens;
 
 /// <summary>The girl who stands in the middle of the lobby's island.</summary>
 public static class LobbyGirl

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+using Darvix.Screens.Lobby;
+using Darvix.UI;
+
+namespace Darvix.Screens;
 
 /// <summary>The counters of gems, hearts and message tokens, for any window whose template uses "UI/Kit/WealthBar".</summary>
 public static class WealthBar

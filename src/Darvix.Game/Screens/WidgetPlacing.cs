@@ -1,4 +1,10 @@
-namespace Darvix;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.UI;
+
+namespace Darvix.Screens;
 
 /// <summary>Puts widgets into grids and over the world.</summary>
 public static class WidgetPlacing

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 // The end of a battle: the units go one by one, then the tiles, then the sky.
 public sealed partial class WorldManager

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 public sealed partial class WorldManager
 {

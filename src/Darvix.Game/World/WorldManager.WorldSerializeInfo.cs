@@ -1,8 +1,9 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Darvix.Pieces;
 
-namespace Darvix;
+namespace Darvix.World;
 
 public sealed partial class WorldManager
 {

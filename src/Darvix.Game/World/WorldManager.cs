@@ -1,6 +1,10 @@
 using System.Globalization;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.Pieces;
 
-namespace Darvix;
+namespace Darvix.World;
 
 /// <summary>The scene's one battle world. The lobby, every battle and the editor's maps are loaded into it in turn.</summary>
 public sealed partial class WorldManager : Component

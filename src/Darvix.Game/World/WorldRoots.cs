@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+
+namespace Darvix.World;
 
 /// <summary>The templates, and the parts of them, without which a world cannot be built.</summary>
 internal static class WorldRoots

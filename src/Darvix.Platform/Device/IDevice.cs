@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Device;
 
 /// <summary>The machine that the game runs on.</summary>
 public interface IDevice

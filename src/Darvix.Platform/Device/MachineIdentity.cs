@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Microsoft.Win32;
 
-namespace Darvix.Platform;
+namespace Darvix.Platform.Device;
 
 /// <summary>The identity that the system gives this machine once, at installation, and keeps while the game comes and goes.</summary>
 public static partial class MachineIdentity

@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Darvix.Platform.Storage;
 
-namespace Darvix.Platform;
+namespace Darvix.Platform.Device;
 
 /// <summary>A desktop computer. What only the window system can do is handed in.</summary>
 /// <param name="data">Holds the id, so that a player's progress moves with the folder.</param>

@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>All that the game asks of the world beyond the device. Every service answers on the main thread, in a later step.</summary>
 public sealed partial record OnlineServices(

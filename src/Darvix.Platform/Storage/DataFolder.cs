@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Storage;
 
 /// <summary>The folder that holds all that the player owns.</summary>
 public sealed class DataFolder

@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Storage;
 
 /// <summary>The text files that the player makes, by their names below the documents folder.</summary>
 public sealed class Documents(string folder)

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Darvix.Platform;
+namespace Darvix.Platform.Storage;
 
 /// <summary>Writes files so that a crash or a full disk leaves the old text or the new one, never a part.</summary>
 public static class DurableFile

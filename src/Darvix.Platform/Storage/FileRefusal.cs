@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Storage;
 
 /// <summary>Puts what the runtime says of a file that the game cannot use into the game's own words, which name the file.</summary>
 public static class FileRefusal

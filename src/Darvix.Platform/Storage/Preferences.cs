@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Darvix.Engine.Core;
 
-namespace Darvix.Platform;
+namespace Darvix.Platform.Storage;
 
 /// <summary>Whole numbers and texts by key, written to one file by <see cref="Save"/>.</summary>
 public sealed class Preferences

@@ -1,4 +1,8 @@
-using Darvix.Dev;
+using Darvix.Data;
+using Darvix.Dev.Driver;
+using Darvix.Dev.RealWindow;
+using Darvix.Dev.Shots;
+using Darvix.Pieces;
 using Vantrel.Application;
 
 namespace Darvix.Tests.Desktop;

@@ -1,5 +1,9 @@
 using System.Diagnostics;
-using Darvix.Dev;
+using Darvix.App;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Dev.Kills;
+using Darvix.Dev.RealWindow;
 
 namespace Darvix.Tests.Desktop;
 

@@ -1,4 +1,7 @@
-using Darvix.Dev;
+using Darvix.Dev.RealWindow;
+using Darvix.Dev.Showcase;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
 
 namespace Darvix.Tests.Desktop;
 

@@ -1,7 +1,7 @@
-using Darvix.Dev;
-using static Darvix.Dev.BattleOutcome;
+using Darvix.Dev.Balance;
+using static Darvix.Dev.Battles.BattleOutcome;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Dev;
 
 public sealed class BalanceTests
 {

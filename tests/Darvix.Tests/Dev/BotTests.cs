@@ -1,8 +1,11 @@
-using Darvix.Dev;
-using static Darvix.Director.Stats.STATS_INGAME;
-using static Darvix.Tests.Sketch;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Bots;
+using Darvix.Tests.Game.Pieces.Units;
+using Darvix.Tests.Game.World;
+using static Darvix.Tests.Game.World.Sketch;
+using static Darvix.World.Director.Stats.STATS_INGAME;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Dev;
 
 public sealed class BotTests
 {

@@ -1,6 +1,8 @@
-using Darvix.Dev;
+using Darvix.Dev.Campaigns;
+using Darvix.Dev.Checks;
+using Darvix.Dev.Driver;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Dev;
 
 public sealed class CampaignTests
 {

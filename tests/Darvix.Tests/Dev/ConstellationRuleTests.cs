@@ -1,7 +1,9 @@
-using Darvix.Dev;
+using Darvix.Dev.Checks;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Objects;
 using Row = Vantrel.Constellation.Description;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Dev;
 
 public sealed class ConstellationRuleTests
 {

@@ -1,7 +1,8 @@
-using Darvix.Dev;
+using Darvix.Data;
+using Darvix.Dev.Checks;
 using Row = Vantrel.Galaxy.Description;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Dev;
 
 public sealed class GalaxyRuleTests
 {

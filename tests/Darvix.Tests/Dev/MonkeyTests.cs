@@ -1,6 +1,10 @@
-using Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Dev.Monkey;
+using Darvix.Engine.Objects;
+using Darvix.UI;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Dev;
 
 public sealed class MonkeyTests
 {

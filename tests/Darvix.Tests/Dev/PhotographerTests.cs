@@ -1,6 +1,7 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Dev.Shots;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Dev;
 
 public sealed class PhotographerTests
 {

@@ -1,4 +1,8 @@
-using Darvix.Dev;
+using Darvix.Dev.Checks;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Content;
+using Darvix.Engine.Templates;
 
 namespace Darvix.Tests.Dev;
 

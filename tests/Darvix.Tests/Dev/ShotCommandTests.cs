@@ -1,4 +1,6 @@
-using Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Shots;
+using Darvix.Engine.Core;
 using SkiaSharp;
 
 namespace Darvix.Tests.Dev;

@@ -1,4 +1,4 @@
-using Darvix.Dev;
+using Darvix.Dev.Checks;
 using Darvix.Tests.Game.Data;
 
 namespace Darvix.Tests.Dev;

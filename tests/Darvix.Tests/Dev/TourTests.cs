@@ -1,6 +1,13 @@
-using Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Dev.Tour;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.UI;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Dev;
 
 public sealed class TourTests
 {

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Darvix.Dev;
+using Darvix.Dev.Checks;
+using Darvix.Pieces;
 using Darvix.Tests.Game.Data;
 
 namespace Darvix.Tests.Dev;

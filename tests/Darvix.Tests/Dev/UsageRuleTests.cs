@@ -1,5 +1,6 @@
 using Darvix.Desktop;
-using Darvix.Dev;
+using Darvix.Dev.Checks;
+using Darvix.Dev.Driver;
 
 namespace Darvix.Tests.Dev;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 using Darvix.Desktop;
+using Darvix.Engine.Core;
 
 namespace Darvix.Tests.Engine;
 

@@ -1,4 +1,6 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
 
 namespace Darvix.Tests.Engine;
 

@@ -1,4 +1,11 @@
-using Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Engine.Widgets;
 
 namespace Darvix.Tests.Engine;
 

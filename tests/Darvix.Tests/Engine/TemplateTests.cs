@@ -1,3 +1,10 @@
+using Darvix.Engine.Animation;
+using Darvix.Engine.Content;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
+using Darvix.Engine.Widgets;
+
 namespace Darvix.Tests.Engine;
 
 public sealed class TemplateTests : IDisposable

@@ -1,4 +1,8 @@
-using Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
 
 namespace Darvix.Tests.Engine;
 

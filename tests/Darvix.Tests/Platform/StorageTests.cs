@@ -1,7 +1,10 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Foundation;
 using Darvix.Platform;
+using Darvix.Platform.Device;
+using Darvix.Platform.Storage;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Platform;
 
 public sealed class StorageTests : IDisposable
 {

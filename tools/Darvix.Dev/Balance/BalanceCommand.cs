@@ -1,4 +1,8 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Checks;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+
+namespace Darvix.Dev.Balance;
 
 /// <summary>Measures the maps of the table, and prints a Markdown row for each as soon as it is known.</summary>
 public sealed class BalanceCommand : ICommand

@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Bots;
+
+namespace Darvix.Dev.Balance;
 
 /// <summary>How a map goes, seed by seed, for the bot, for a slow player, and for a squad that is given no orders.</summary>
 public sealed record MapBalance(string Level, Trial[] Quick, Trial[] Slow, Trial[] Idle)

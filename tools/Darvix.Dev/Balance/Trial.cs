@@ -1,6 +1,8 @@
-using static Darvix.Director.Stats;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Bots;
+using static Darvix.World.Director.Stats;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Balance;
 
 /// <summary>How one battle went.</summary>
 /// <param name="Health">The share of the squad's health that was left at the end.</param>

@@ -1,8 +1,17 @@
 using System.Runtime.CompilerServices;
+using Darvix.Data;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.Pieces;
+using Darvix.UI;
+using Darvix.World;
 using Vantrel.Application;
-using static Darvix.Director.Stats;
+using static Darvix.World.Director.Stats;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Battles;
 
 /// <summary>A map in the real battle world, with touch and head-up displays, but without backend or screens. Places are (x, z).</summary>
 public sealed class Battle : IDisposable

@@ -1,6 +1,7 @@
-using static Darvix.Director.Stats;
+using Darvix.Engine.Core;
+using static Darvix.World.Director.Stats;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Battles;
 
 /// <summary>Takes pictures of a battle: one every few seconds, and one shortly after the first of each kind of event.</summary>
 public sealed class BattleAlbum(Battle battle, string folder)

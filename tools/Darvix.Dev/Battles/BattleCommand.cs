@@ -1,6 +1,9 @@
-using static Darvix.Director.Stats;
+using Darvix.Dev.Bots;
+using Darvix.Dev.Commands;
+using Darvix.World;
+using static Darvix.World.Director.Stats;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Battles;
 
 /// <summary>Plays a world file to its end. The same seed prints the same line.</summary>
 public sealed class BattleCommand : ICommand

@@ -1,4 +1,4 @@
-namespace Darvix.Dev;
+namespace Darvix.Dev.Battles;
 
 /// <summary>A battle is won when its last wave has ended, and lost when the whole squad has died.</summary>
 public enum BattleOutcome

@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using Darvix.Desktop;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Dev.RealWindow;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bench;
 
 /// <summary>
 /// Measures speed and memory against their targets. What needs a window runs in fresh processes, on a display of its own.

@@ -1,7 +1,11 @@
 using System.Diagnostics;
-using Darvix.Desktop;
+using Darvix.Desktop.Rendering;
+using Darvix.Desktop.Window;
+using Darvix.Dev.Commands;
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bench;
 
 /// <summary>The game's real window and renderer around a driven game, with a stopwatch on every frame.</summary>
 public sealed class BenchWindow : IDisposable

@@ -1,7 +1,11 @@
 using System.Diagnostics;
-using Record = Darvix.EntityPersist.SerializeInfo;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Commands;
+using Darvix.Engine.Objects;
+using Darvix.World;
+using Record = Darvix.Pieces.EntityPersist.SerializeInfo;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bench;
 
 /// <summary>The cost of a step on the largest field, in a melee in which nobody falls.</summary>
 public static class CrowdBench

@@ -1,4 +1,4 @@
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bench;
 
 /// <summary>One measurement and the most that it may be. It prints as a row of a Markdown table.</summary>
 public sealed record Figure(string Name, double Value, double Target, string Unit, string Remark = "")

@@ -1,4 +1,10 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Balance;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Bots;
+using Darvix.Dev.Commands;
+using Darvix.Engine.Drawing;
+
+namespace Darvix.Dev.Bench;
 
 /// <summary>Finds the shipped battle that draws the most triangles while it opens.</summary>
 public static class HeaviestMap

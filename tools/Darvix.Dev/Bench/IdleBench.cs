@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Dev.RealWindow;
+
+namespace Darvix.Dev.Bench;
 
 /// <summary>What the real game costs the processor while nobody touches it, in screens where little or nothing moves.</summary>
 public static class IdleBench

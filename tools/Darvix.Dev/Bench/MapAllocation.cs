@@ -1,4 +1,9 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Balance;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Bots;
+using Darvix.Engine.Drawing;
+
+namespace Darvix.Dev.Bench;
 
 /// <summary>The managed bytes of a frame, its step and the painting of its picture, in every shipped battle fought by the bot.</summary>
 public static class MapAllocation

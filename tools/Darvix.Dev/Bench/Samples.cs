@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bench;
 
 /// <summary>Repeated measurements of one thing.</summary>
 public sealed class Samples

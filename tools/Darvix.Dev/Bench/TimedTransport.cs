@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Darvix.Platform.Online;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bench;
 
 /// <summary>Notes how long the backend takes over each call, its write to the disk included.</summary>
 public sealed class TimedTransport(ITransport inner, Samples times) : ITransport

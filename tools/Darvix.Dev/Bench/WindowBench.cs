@@ -1,9 +1,19 @@
 using System.Diagnostics;
-using Darvix.Desktop;
+using Darvix.App;
+using Darvix.Desktop.Window;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Platform.Online;
+using Darvix.Screens.Modes;
+using Darvix.UI;
+using Darvix.World;
 using Vantrel.Application;
-using Scene = Darvix.GameSceneManager.Scene;
+using Scene = Darvix.App.GameSceneManager.Scene;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bench;
 
 /// <summary>Plays from a cold start to the end of a battle in the real window, then fifty battles more. Needs a fresh process.</summary>
 public sealed class WindowBench : IDisposable

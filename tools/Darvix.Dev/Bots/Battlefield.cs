@@ -1,6 +1,10 @@
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Pieces;
+using Darvix.World;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bots;
 
 /// <summary>What a player can tell by looking at the battle.</summary>
 internal static class Battlefield

@@ -1,6 +1,7 @@
+using Darvix.Engine.Core;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bots;
 
 /// <summary>
 /// Plays battles like a decent human: it looks at the field and acts only through touches on the screen, a gesture at a time.

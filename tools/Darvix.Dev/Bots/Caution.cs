@@ -1,7 +1,9 @@
-using static Darvix.Dev.Battlefield;
-using static Darvix.EntityAI;
+using Darvix.Pieces;
+using Darvix.World;
+using static Darvix.Dev.Bots.Battlefield;
+using static Darvix.Pieces.EntityAI;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bots;
 
 /// <summary>Takes a unit out of harm's way: off a marked tile, from under a heavy blow, or behind a healthier comrade.</summary>
 internal sealed class Caution

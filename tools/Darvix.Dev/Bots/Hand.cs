@@ -1,6 +1,13 @@
+using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Pieces;
+using Darvix.World;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bots;
 
 /// <summary>The bot's finger. It cannot touch what a widget covers or what lies off the screen.</summary>
 internal static class Hand

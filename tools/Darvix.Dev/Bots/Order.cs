@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Pieces;
+using Darvix.World;
+
+namespace Darvix.Dev.Bots;
 
 /// <summary>What the bot wants of one of its units.</summary>
 internal abstract record Order(Entity Unit)

@@ -1,7 +1,11 @@
-using static Darvix.Dev.Battlefield;
-using static Darvix.EntityAI;
+using Darvix.Data;
+using Darvix.Engine.Core;
+using Darvix.Pieces;
+using Darvix.World;
+using static Darvix.Dev.Bots.Battlefield;
+using static Darvix.Pieces.EntityAI;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Bots;
 
 /// <summary>The bot's judgement: get out of danger, strike where it hurts most, and see to the mats when the fight allows.</summary>
 internal sealed class Tactician

@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>Runs every <see cref="IContentRule"/>.</summary>
 public sealed class CheckCommand : ICommand

@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>The mistakes that the rules find, each as "file:line: problem".</summary>
 public sealed class CheckReport

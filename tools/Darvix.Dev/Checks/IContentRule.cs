@@ -1,4 +1,4 @@
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Looks for one kind of mistake in the content, on a bare stage. Every such class is part of ./dev check.</summary>
 public interface IContentRule

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Darvix.Data;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Reads a table more strictly than the game, which would skip a misspelt column and silently keep its default.</summary>
 public static class JsonFile

@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Engine.Drawing;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every sprite has a name of its own and draws something.</summary>
 public sealed class SpriteRule : IContentRule

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Commands;
 
 /// <summary>A command line, read by the command's usage text: "[--idle]" is a switch, "[--seed N]" takes a value.</summary>
 public sealed class Arguments

@@ -1,4 +1,4 @@
-namespace Darvix.Dev;
+namespace Darvix.Dev.Commands;
 
 /// <summary>Finds the commands and rules, so that adding a file is all that it takes to add one.</summary>
 public static class Discover

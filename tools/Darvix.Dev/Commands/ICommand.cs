@@ -1,4 +1,4 @@
-namespace Darvix.Dev;
+namespace Darvix.Dev.Commands;
 
 /// <summary>A command of ./dev. Every class that implements this is one.</summary>
 public interface ICommand

@@ -1,6 +1,10 @@
+using Darvix.Dev.Commands;
+using Darvix.Engine.Inputs;
+using Darvix.UI;
+using Darvix.World;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 /// <summary>Works the level editor by taps and typing, as a designer does. Tiles are named by (x, z).</summary>
 public sealed class Designer(GameDriver game)

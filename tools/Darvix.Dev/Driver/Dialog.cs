@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Dev.Driver;
 
 /// <summary>The OK or yes/no dialog that is on the screen.</summary>
 public sealed class Dialog(GameDriver game, UIWindow window)

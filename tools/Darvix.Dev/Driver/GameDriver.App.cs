@@ -1,12 +1,20 @@
+using Darvix.App;
 using Darvix.Backend.State;
 using Darvix.Backend.Storage;
 using Darvix.Desktop;
+using Darvix.Dev.Commands;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.Platform.Online;
+using Darvix.UI;
 using Vantrel;
 using Vantrel.Application;
-using static Darvix.UIWindowManager.WINDOW_HANDLE;
-using Scene = Darvix.GameSceneManager.Scene;
+using Scene = Darvix.App.GameSceneManager.Scene;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 // The whole game, from the launcher on, with the real backend and the local services.
 public sealed partial class GameDriver

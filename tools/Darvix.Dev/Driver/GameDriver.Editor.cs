@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.App;
+using Darvix.Foundation;
+
+namespace Darvix.Dev.Driver;
 
 public sealed partial class GameDriver
 {

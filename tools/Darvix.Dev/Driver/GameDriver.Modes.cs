@@ -1,7 +1,10 @@
 using Darvix.Backend.State;
-using Scene = Darvix.GameSceneManager.Scene;
+using Darvix.Dev.Bots;
+using Darvix.Screens.Modes;
+using Darvix.UI;
+using Scene = Darvix.App.GameSceneManager.Scene;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 // The main road, by taps: hub, star, ready screen, battle, result, and back to the hub.
 public sealed partial class GameDriver

@@ -1,4 +1,11 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Dev.Driver;
 
 public sealed partial class GameDriver
 {

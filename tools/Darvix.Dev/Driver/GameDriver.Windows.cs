@@ -1,6 +1,8 @@
+using Darvix.Engine.Objects;
+using Darvix.UI;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 public sealed partial class GameDriver
 {

@@ -1,7 +1,15 @@
 using System.Runtime.CompilerServices;
 using Darvix.Desktop;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Shots;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
+using Darvix.Platform;
+using Darvix.Platform.Storage;
+using Darvix.UI;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 /// <summary>Runs the game without a window, on a manual clock and a data folder of its own. The first fault fails the run.</summary>
 public sealed partial class GameDriver : IDisposable

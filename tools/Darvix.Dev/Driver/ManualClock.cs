@@ -1,4 +1,4 @@
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 /// <summary>A wall clock that moves only when it is told to.</summary>
 public sealed class ManualClock : TimeProvider

@@ -1,6 +1,6 @@
 using Darvix.Backend.State;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 /// <summary>Gives a stored player what would take many battles to win.</summary>
 internal static class PlayerSetup

@@ -1,6 +1,6 @@
 using Vantrel;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 /// <summary>A player's state as lines that can be compared. It leaves out what the device and the backend need not agree on.</summary>
 internal static class PlayerSummary

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Darvix.Engine.Core;
+using Darvix.Platform.Online;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 /// <summary>The driver's way to the backend: on the main thread, so that a run repeats, and failing wherever a test says.</summary>
 public sealed class ScriptedTransport : ITransport

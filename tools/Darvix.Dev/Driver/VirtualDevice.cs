@@ -1,6 +1,6 @@
-using Darvix.Platform;
+using Darvix.Platform.Device;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Driver;
 
 /// <summary>The device of a run without a window. It opens nothing, and remembers what it was asked to open.</summary>
 public sealed class VirtualDevice : IDevice

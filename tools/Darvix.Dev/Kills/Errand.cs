@@ -1,7 +1,10 @@
 using Darvix.Backend.State;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Dev.RealWindow;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Kills;
 
 /// <summary>A round of play whose actions can be counted afterwards from the player's wealth: hearts bought, then a battle begun.</summary>
 internal sealed class Errand

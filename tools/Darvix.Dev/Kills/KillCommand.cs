@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Commands;
+
+namespace Darvix.Dev.Kills;
 
 /// <summary>Shows that the real game survives being killed. A long run is shared among data folders that are played side by side.</summary>
 public sealed class KillCommand : ICommand

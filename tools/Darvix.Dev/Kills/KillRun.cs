@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Dev.RealWindow;
+
+namespace Darvix.Dev.Kills;
 
 /// <summary>One data folder, on which the real game is started, played and killed again and again.</summary>
 internal sealed class KillRun : IDisposable

@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Engine.Core;
+
+namespace Darvix.Dev.Monkey;
 
 /// <summary>Notices objects and components that pile up, by counting them in the same place again and again.</summary>
 internal sealed class Census

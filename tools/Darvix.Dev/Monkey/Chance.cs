@@ -1,4 +1,4 @@
-namespace Darvix.Dev;
+namespace Darvix.Dev.Monkey;
 
 /// <summary>The monkey's ways of making up its mind.</summary>
 internal static class Chance

@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Engine.Core;
+
+namespace Darvix.Dev.Monkey;
 
 /// <summary>The last things that happened in a romp.</summary>
 internal sealed class Diary

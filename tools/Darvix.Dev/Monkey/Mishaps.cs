@@ -1,6 +1,7 @@
-using static Darvix.AWSManager;
+using Darvix.Dev.Driver;
+using static Darvix.App.AWSManager;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Monkey;
 
 /// <summary>What befalls a player from outside the game: a bad line, pauses, the passing of time, and the end of the process.</summary>
 internal sealed class Mishaps(GameDriver game, Random random, Diary diary)

@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Commands;
+
+namespace Darvix.Dev.Monkey;
 
 /// <summary>Plays one romp after another, each from a seed of its own, and tells how to replay those that fail.</summary>
 public sealed class MonkeyCommand : ICommand

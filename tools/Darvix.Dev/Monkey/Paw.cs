@@ -1,6 +1,15 @@
+using Darvix.Dev.Bots;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Screens.Modes;
+using Darvix.UI;
+using Darvix.World;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Monkey;
 
 /// <summary>Random input, drawn toward the controls that it has pressed least and toward those that lead deeper into the game.</summary>
 internal sealed class Paw(GameDriver game, Random random, Diary diary)

@@ -1,4 +1,12 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Screens;
+using Darvix.Screens.Lobby;
+
+namespace Darvix.Dev.Monkey;
 
 /// <summary>
 /// One player's stretch of random play, decided wholly by its seed. Every minute or so the line is mended and the player goes home,

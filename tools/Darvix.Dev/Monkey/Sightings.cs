@@ -1,6 +1,9 @@
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Objects;
+using Darvix.UI;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Monkey;
 
 /// <summary>Which windows the monkey has seen. It also draws them, since a missing picture is a fault only when drawn.</summary>
 internal sealed class Sightings

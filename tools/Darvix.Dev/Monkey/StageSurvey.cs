@@ -1,4 +1,10 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Dev.Monkey;
 
 /// <summary>Walks over all that is on a stage.</summary>
 internal static class StageSurvey

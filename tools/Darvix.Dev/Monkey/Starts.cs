@@ -1,7 +1,12 @@
 using Darvix.Backend.State;
+using Darvix.Data;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Content;
+using Darvix.Foundation;
+using Darvix.Screens.Modes;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Monkey;
 
 /// <summary>The players that romps begin with. Random taps alone would seldom get as far as the veteran has.</summary>
 internal static class Starts

@@ -1,6 +1,11 @@
-using Scene = Darvix.GameSceneManager.Scene;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Screens.Lobby;
+using Darvix.Screens.Modes;
+using Darvix.UI;
+using Scene = Darvix.App.GameSceneManager.Scene;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Monkey;
 
 /// <summary>Notices a window that a late timer or reply has shown on a screen where it does not belong.</summary>
 internal static class StrayScreens

@@ -1,7 +1,17 @@
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Editor;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Platform.Online;
+using Darvix.Screens;
+using Darvix.Screens.Lobby;
+using Darvix.Screens.Modes;
+using Darvix.UI;
 using Vantrel.Application;
-using Scene = Darvix.GameSceneManager.Scene;
+using Scene = Darvix.App.GameSceneManager.Scene;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Monkey;
 
 /// <summary>Leaves whatever is on the screen by its buttons alone, until nothing but the lobby, or the editor's field, is left.</summary>
 internal sealed class WayHome(GameDriver game, Diary diary)

@@ -1,4 +1,9 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Dev.Shots;
+using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Dev.RealWindow;
 
 /// <summary>Where a widget lies and how it looks, learnt from a game without a window, so that it can be found in a real one.</summary>
 public sealed class Landmark

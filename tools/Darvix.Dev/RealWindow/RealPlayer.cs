@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Darvix.Desktop;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.RealWindow;
 
 /// <summary>Someone in front of the real game, who knows it only by its pixels and touches it only with the pointer.</summary>
 public sealed class RealPlayer(VirtualDisplay display, ProcessStartInfo launch) : IDisposable

@@ -3,9 +3,10 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Darvix.Desktop;
+using Darvix.Desktop.Window;
+using Darvix.Dev.Commands;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.RealWindow;
 
 /// <summary>One of our programs in a process of its own, with a data folder and perhaps a display.</summary>
 public sealed class RealProgram : IDisposable

@@ -1,8 +1,12 @@
 using Darvix.Backend.State;
 using Darvix.Backend.Storage;
 using Darvix.Desktop;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Platform;
+using Darvix.Platform.Device;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.RealWindow;
 
 /// <summary>A copy of a driven game's data folder, from which the real program can go on.</summary>
 internal sealed class SavedGame

@@ -1,8 +1,11 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using Darvix.Desktop;
+using Darvix.Desktop.Window;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Shots;
+using Darvix.Engine.Core;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.RealWindow;
 
 /// <summary>An X server of its own, with a real pointer and keyboard.</summary>
 public sealed class VirtualDisplay : IDisposable

@@ -1,7 +1,10 @@
-using Darvix.Desktop;
+using Darvix.Desktop.Rendering;
+using Darvix.Desktop.Window;
+using Darvix.Dev.RealWindow;
+using Darvix.Engine.Core;
 using SkiaSharp;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Shots;
 
 /// <summary>Takes pictures of the current stage through the real renderer, in a hidden window that opens at the first one.</summary>
 public static class Photographer

@@ -1,6 +1,18 @@
-using Darvix.Desktop;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.Platform;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Shots;
 
 /// <summary>Draws one template, so that art can be looked at while it is made.</summary>
 public sealed class ShotCommand : ICommand

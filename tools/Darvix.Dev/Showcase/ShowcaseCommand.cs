@@ -1,6 +1,12 @@
 using Darvix.Desktop;
+using Darvix.Dev.Commands;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Showcase;
 
 /// <summary>The engine without the game, in a real window.</summary>
 public sealed class ShowcaseCommand : ICommand

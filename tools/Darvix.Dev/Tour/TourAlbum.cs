@@ -1,4 +1,8 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+
+namespace Darvix.Dev.Tour;
 
 /// <summary>The pictures that a tour takes and the flaws that it finds. Without a folder it only collects the flaws.</summary>
 public sealed class TourAlbum(string? folder)

@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Commands;
+
+namespace Darvix.Dev.Tour;
 
 /// <summary>Walks every <see cref="TourLeg"/>.</summary>
 public sealed class TourCommand : ICommand

@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.UI;
+
+namespace Darvix.Dev.Tour;
 
 /// <summary>A stretch of the tour: it plays a fresh game by taps and visits windows. Every class derived from this is one.</summary>
 public abstract class TourLeg

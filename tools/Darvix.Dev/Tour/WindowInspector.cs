@@ -1,4 +1,8 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Dev.Tour;
 
 /// <summary>Finds what a player would notice in a window: a text that spills or lacks a glyph, a button that cannot be tapped.</summary>
 public static class WindowInspector

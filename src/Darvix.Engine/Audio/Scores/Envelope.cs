@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>A layer's level over time. Without sustain it is struck, and rings out however long the note is held.</summary>
 internal readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)

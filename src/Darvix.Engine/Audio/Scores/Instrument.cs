@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>Layers that sound together for every note.</summary>
 internal sealed class Instrument

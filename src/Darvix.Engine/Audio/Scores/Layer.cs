@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>One oscillator of an instrument with its pitch, filters and envelope. docs/sound.md explains each setting.</summary>
 internal sealed class Layer(Wave wave, Statement line)

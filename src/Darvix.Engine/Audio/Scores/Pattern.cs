@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>A row of notes, timed in beats, that any instrument can play.</summary>
 internal sealed class Pattern

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>A written pitch: a note such as F#4, or the nth note of whichever chord is sounding, raised an octave by each '.</summary>
 internal readonly partial record struct Pitch(int Semitones, int ChordNote = 0)

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>What a sound file says, with every pattern, chord and echo written out as timed notes.</summary>
 /// <param name="Length">In seconds: one turn of a loop, or until all else has died away.</param>

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 // Turns sections and "play" lines into timed notes.
 internal sealed partial class ScoreReader

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>Reads the sound format that docs/sound.md describes.</summary>
 internal sealed partial class ScoreReader

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Darvix.Engine.Content;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>A line of a sound file: a keyword, then words and name=value options in any order.</summary>
 internal sealed class Statement(string file, int line, string keyword)

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>A frequency that moves between two values, evenly to the ear.</summary>
 internal readonly record struct Sweep(float From, float To)

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>A state-variable filter, which stays stable while its frequency moves.</summary>
 internal struct Filter

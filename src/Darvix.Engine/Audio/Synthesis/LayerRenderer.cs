@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>Plays one layer of one tone: oscillator, filters, then envelope.</summary>
 internal sealed class LayerRenderer(Layer layer, Tone tone)

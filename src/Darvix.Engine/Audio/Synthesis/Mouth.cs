@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>Shapes a buzz into a syllable, by moving three resonances from letter to letter.</summary>
 /// <param name="scale">Above 1, the resonances of a smaller head.</param>

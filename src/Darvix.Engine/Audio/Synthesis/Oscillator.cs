@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>Produces a layer's raw wave.</summary>
 internal sealed class Oscillator(Layer layer, int seed)

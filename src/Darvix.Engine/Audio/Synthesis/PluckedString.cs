@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>A wave that runs round a string and loses some of its brightness on every turn.</summary>
 internal sealed class PluckedString

@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>A room: eight delay lines that feed each other and dull the sound on every pass.</summary>
 internal static class Reverb

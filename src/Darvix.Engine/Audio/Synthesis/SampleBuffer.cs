@@ -1,6 +1,6 @@
 using System.IO.MemoryMappedFiles;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>Silence to mix into. Unlike an array's, its megabytes go back to the system the moment that it is disposed of.</summary>
 internal sealed class SampleBuffer : IDisposable

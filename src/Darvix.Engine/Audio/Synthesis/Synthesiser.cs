@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Audio;
 
 /// <summary>Renders a score to samples. The same score always gives the same samples.</summary>
 internal static class Synthesiser

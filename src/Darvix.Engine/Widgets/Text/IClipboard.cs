@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Widgets;
 
 /// <summary>The system's clipboard.</summary>
 public interface IClipboard

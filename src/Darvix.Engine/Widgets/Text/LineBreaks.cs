@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Widgets;
 
 /// <summary>Where a line may end: in English and Korean between words, in Japanese nearly anywhere but best after a phrase.</summary>
 internal static class LineBreaks

@@ -1,8 +1,9 @@
 using System.Runtime.InteropServices;
 using System.Text;
-using static Darvix.Engine.LineBreaks;
+using Darvix.Engine.Maths;
+using static Darvix.Engine.Widgets.LineBreaks;
 
-namespace Darvix.Engine;
+namespace Darvix.Engine.Widgets;
 
 /// <summary>A text broken into lines, at the largest size at which it fits its box.</summary>
 internal sealed class TextLayout

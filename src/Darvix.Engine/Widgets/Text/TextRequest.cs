@@ -1,4 +1,4 @@
-namespace Darvix.Engine;
+namespace Darvix.Engine.Widgets;
 
 /// <summary>All that decides how a text is laid out.</summary>
 /// <param name="IsBalanced">Whether wrapped lines are made about equally long.</param>

@@ -1,4 +1,10 @@
-namespace Darvix;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.UI;
+
+namespace Darvix.App;
 
 /// <summary>A popup about the player's link to a service, with a panel for each state of that link.</summary>
 /// <param name="panels">The panels below "menu".</param>

@@ -1,6 +1,10 @@
-using static Darvix.AWSManager;
+using Darvix.Engine.Drawing;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.UI;
+using static Darvix.App.AWSManager;
 
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>Shows how the player is signed in. A guest may sign in and anyone else may sign out; the launcher does the rest.</summary>
 public sealed class UIWindowGameGoogleAccount() : AccountWindow(GuestPanel, AccountPanel, NoPanel)

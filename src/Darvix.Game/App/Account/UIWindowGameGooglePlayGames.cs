@@ -1,6 +1,10 @@
-using static Darvix.AWSManager;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Platform;
+using Darvix.UI;
+using static Darvix.App.AWSManager;
 
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>Links the game to the games service or unlinks it, and opens the service's own list of achievements.</summary>
 public sealed class UIWindowGameGooglePlayGames() : AccountWindow(OfferPanel, AccountPanel, NoPanel), IPauseListener

@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
+using Darvix.Data;
+using Darvix.Engine.Core;
 using Vantrel;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.App;
 
 // What the launcher fetched, kept for the application scene. Each reader answers with an empty record for a missing member.
 public sealed partial class AWSManager

@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.Platform.Online;
 
-namespace Darvix;
+namespace Darvix.App;
 
 public sealed partial class AWSManager
 {

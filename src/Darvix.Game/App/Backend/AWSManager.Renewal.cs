@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Foundation;
+using Darvix.Platform;
+
+namespace Darvix.App;
 
 // The platform's ID token ages, so a fresh one is fetched silently while the player is signed in with it.
 public sealed partial class AWSManager

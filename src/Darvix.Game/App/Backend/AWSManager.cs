@@ -1,4 +1,10 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Platform;
+using Darvix.Platform.Online;
+using Darvix.Platform.Storage;
+
+namespace Darvix.App;
 
 /// <summary>The one client of the backend. It outlives every scene and restart. Screens send a <see cref="BackendAction"/>.</summary>
 public sealed partial class AWSManager : Component

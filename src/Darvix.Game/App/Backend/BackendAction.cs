@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Darvix.Platform;
+using Darvix.Platform.Online;
 
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>
 /// One action for the backend, and the one way in which its reply is handled:

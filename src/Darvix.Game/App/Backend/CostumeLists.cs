@@ -1,6 +1,6 @@
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>The member "costume" of a reply.</summary>
 internal sealed class CostumeLists

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Darvix.Platform.Online;
 
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>The backend's answer to one call. Every reader gives null for a member that is missing.</summary>
 public sealed class Reply(JsonObject members)

@@ -1,4 +1,11 @@
-using Darvix;
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Foundation;
+using Darvix.UI;
+using Darvix.World;
 using Hub = Vantrel.Application.Instance;
 
 namespace Vantrel.Scene;

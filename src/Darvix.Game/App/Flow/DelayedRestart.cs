@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Foundation;
+
+namespace Darvix.App;
 
 /// <summary>The restart by which a new language or a new way of signing in takes effect.</summary>
 internal static class DelayedRestart

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Foundation;
+using Darvix.Platform.Online;
+
+namespace Darvix.App;
 
 public sealed partial class GameSceneManager
 {

@@ -1,4 +1,13 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.Screens.Lobby;
+using Darvix.UI;
+using Darvix.World;
+
+namespace Darvix.App;
 
 /// <summary>The flow between the game's screens. Entering one shows its windows and sets the music; leaving it hides them.</summary>
 public sealed partial class GameSceneManager : Component

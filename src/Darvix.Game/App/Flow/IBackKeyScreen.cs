@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>A full screen that answers the back key while no popup is open.</summary>
 public interface IBackKeyScreen

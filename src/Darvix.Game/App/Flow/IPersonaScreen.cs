@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>A screen that shows the girl: the lobby and the mode hub.</summary>
 public interface IPersonaScreen

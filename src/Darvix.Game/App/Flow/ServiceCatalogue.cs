@@ -1,6 +1,8 @@
+using Darvix.Platform;
+using Darvix.Platform.Online;
 using Offer = Vantrel.Store.Description;
 
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>Tells the platform store and the games service what the tables hold for them.</summary>
 internal static class ServiceCatalogue

@@ -1,4 +1,13 @@
-using Darvix;
+using Darvix.App;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Engine.Templates;
+using Darvix.Foundation;
+using Darvix.Platform.Device;
+using Darvix.UI;
 using Hub = Vantrel.Application.Instance;
 
 namespace Vantrel.Scene;

@@ -1,8 +1,14 @@
 using System.Text.Json.Nodes;
-using static Darvix.AWSManager;
-using static Darvix.LanguageManager;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.Platform.Online;
+using Darvix.UI;
+using static Darvix.App.AWSManager;
+using static Darvix.Foundation.LanguageManager;
 
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>Signs in, logs in and fetches the tables, with a bar for its progress. Every failure ends in a message.</summary>
 public sealed class UIWindowLauncherConnection : UIWindow

@@ -1,6 +1,7 @@
-using static Darvix.AWSManager;
+using Darvix.UI;
+using static Darvix.App.AWSManager;
 
-namespace Darvix;
+namespace Darvix.App;
 
 /// <summary>The choice between playing as a guest and signing in.</summary>
 public sealed class UIWindowLauncherLogin : UIWindow

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Darvix;
+using Darvix.Data;
 
 namespace Vantrel;
 

@@ -1,4 +1,7 @@
-using Darvix;
+using Darvix.App;
+using Darvix.Engine.Objects;
+using Darvix.Pieces;
+using Darvix.Platform;
 
 namespace Vantrel;
 

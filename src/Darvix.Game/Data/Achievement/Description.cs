@@ -1,4 +1,4 @@
-using Darvix;
+using Darvix.Data;
 
 namespace Vantrel.Achievement;
 

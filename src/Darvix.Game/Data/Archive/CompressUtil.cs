@@ -1,9 +1,10 @@
 using System.Text;
+using Darvix.Platform.Storage;
 using ICSharpCode.SharpZipLib.BZip2;
 using ICSharpCode.SharpZipLib.Checksum;
 using ICSharpCode.SharpZipLib.Zip;
 
-namespace Darvix;
+namespace Darvix.Data;
 
 /// <summary>Reads and writes zip archives with a password, and bzip2 texts.</summary>
 public static class CompressUtil

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.App;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
+
+namespace Darvix.Data;
 
 /// <summary>Where the text of a table comes from: the backend's archive, or the table's file in a checkout.</summary>
 public static class TableArchive

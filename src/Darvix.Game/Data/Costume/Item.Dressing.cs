@@ -1,5 +1,7 @@
-using Darvix;
-using static Darvix.Description;
+using Darvix.Data;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+using static Darvix.Data.Description;
 
 namespace Vantrel.Costume;
 

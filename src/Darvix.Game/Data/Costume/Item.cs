@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
-using Darvix;
+using Darvix.App;
+using Darvix.Data;
 
 namespace Vantrel.Costume;
 

@@ -1,4 +1,5 @@
-using Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
 
 namespace Vantrel.Costume;
 

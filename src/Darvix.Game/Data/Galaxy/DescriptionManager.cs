@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Darvix;
+using Darvix.Data;
 
 namespace Vantrel.Galaxy;
 

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Data;
 
 // What the generic columns mean for each kind of row. On a row of another kind an accessor gives the raw column.
 public sealed partial class Description

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Data;
 
 public sealed partial class Description
 {

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Drawing;
+
+namespace Darvix.Data;
 
 /// <summary>
 /// A row of the main table: a unit, cell, prop, spawner, map, currency, accessory or message. Its <see cref="type"/> decides

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Templates;
+
+namespace Darvix.Data;
 
 public sealed partial class DescriptionManager
 {

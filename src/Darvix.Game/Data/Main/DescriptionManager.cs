@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
 
-namespace Darvix;
+namespace Darvix.Data;
 
 /// <summary>The main table: every <see cref="Description"/> by id and by name, the variables, and the templates by key.</summary>
 public sealed partial class DescriptionManager : Component

@@ -1,4 +1,7 @@
-using Darvix;
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Platform;
+using Darvix.Platform.Online;
 
 namespace Vantrel.Present;
 

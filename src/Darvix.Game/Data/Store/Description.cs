@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Darvix;
+using Darvix.Data;
+using Darvix.Engine.Core;
 
 namespace Vantrel.Store;
 

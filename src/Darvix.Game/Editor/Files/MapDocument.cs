@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Pieces;
+using Darvix.World;
+
+namespace Darvix.Editor;
 
 /// <summary>A map file as it was when it was listed. It has no text if it could not be read.</summary>
 internal sealed record MapDocument(string Label, bool IsBuiltIn, string? Text)

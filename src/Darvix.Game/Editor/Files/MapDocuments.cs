@@ -1,8 +1,12 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Darvix.Engine.Content;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.World;
 
-namespace Darvix;
+namespace Darvix.Editor;
 
 /// <summary>The maps that the editor can open: the designer's documents, and those that ship with the game.</summary>
 internal static partial class MapDocuments

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+using Darvix.World;
+
+namespace Darvix.Editor;
 
 /// <summary>A list of maps, of which a tap loads one into the world. One that cannot be loaded leaves the world alone.</summary>
 public abstract class MapList : UIWindowGrid

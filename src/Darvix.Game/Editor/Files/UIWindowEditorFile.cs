@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.UI;
+using Darvix.World;
+
+namespace Darvix.Editor;
 
 /// <summary>The editor's file menu.</summary>
 public sealed class UIWindowEditorFile : UIWindow

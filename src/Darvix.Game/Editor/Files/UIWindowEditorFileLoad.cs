@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Editor;
 
 /// <summary>Opens a map for editing.</summary>
 public sealed class UIWindowEditorFileLoad : MapList

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>Opens a map for a test play. It lists those with "game" in their name.</summary>
 public sealed class UIWindowEditorFileLoadTestGame : MapList

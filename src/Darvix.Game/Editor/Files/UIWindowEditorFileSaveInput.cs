@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>Asks for a file's name. Enter is as good as "yes".</summary>
 public sealed class UIWindowEditorFileSaveInput : UIWindow

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Editor;
 
 /// <summary>A list of table rows to paint with. It never touches the world: it only keeps the selected entry, also while hidden.</summary>
 public interface IPalette<out TItem>

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Editor;
 
 /// <summary>An entry of a palette with tabs.</summary>
 public interface ITabbedItem<TSlot>

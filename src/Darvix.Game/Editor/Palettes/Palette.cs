@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>A palette with one list for all its rows.</summary>
 public abstract class Palette<TItem>(string itemTemplate) : UIWindowGrid, IPalette<TItem>

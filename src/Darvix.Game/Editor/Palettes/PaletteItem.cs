@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>An entry of a palette. It writes its own line of the list, and the selection panel while it is selected.</summary>
 public abstract class PaletteItem

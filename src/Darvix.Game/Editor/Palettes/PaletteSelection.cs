@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+
+namespace Darvix.Editor;
 
 /// <summary>The rules by which the entries of a palette's window are listed, selected and shown in its selection panel.</summary>
 internal sealed class PaletteSelection<TItem>(SceneObject window)

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>An entry of the three spawner palettes, with the wave in which the spawners that it places will fire.</summary>
 public abstract class SpawnerItem : PaletteItem

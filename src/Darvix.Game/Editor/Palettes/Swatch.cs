@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Maths;
+using Darvix.Foundation;
+using Darvix.Pieces;
+
+namespace Darvix.Editor;
 
 /// <summary>The small sign by which a designer tells the rows of a palette apart without reading.</summary>
 internal static class Swatch

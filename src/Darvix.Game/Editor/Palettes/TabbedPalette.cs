@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>A palette with a tab for each value of an enum. It opens on the tab where its selection was picked.</summary>
 /// <param name="itemTemplate">The template of an entry.</param>

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>The palette of action-prop spawners: count mats, pins, tips and touch hints.</summary>
 public sealed class UIWindowEditorActProp() : Palette<UIWindowEditorActProp.ActPropItem>("UIWindowEditorActionPropItem")

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>The palette of cells: whether a tile bears a unit, blocks it or lets it fall.</summary>
 public sealed class UIWindowEditorCell() : Palette<UIWindowEditorCell.CellItem>("UIWindowEditorCellItem")

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>The palette of dialogue spawners.</summary>
 public sealed class UIWindowEditorDrama() : Palette<UIWindowEditorDrama.DramaItem>("UIWindowEditorDramaItem")

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>The palette of props, by season: the ground that is seen on a cell, and what stands on it.</summary>
 public sealed class UIWindowEditorProp()

@@ -1,6 +1,9 @@
-using static Darvix.Description.GenerateType;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+using static Darvix.Data.Description.GenerateType;
 
-namespace Darvix;
+namespace Darvix.Editor;
 
 /// <summary>The palette of unit spawners, by side.</summary>
 public sealed class UIWindowEditorShot()

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>A list that asks for one row of the main table, and closes on the answer. No scene registers one yet.</summary>
 public abstract class DescriptionPicker : UIWindowGrid

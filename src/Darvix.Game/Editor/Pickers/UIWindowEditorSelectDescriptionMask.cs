@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Data;
+
+namespace Darvix.Editor;
 
 /// <summary>Picks a unit, a boss or a supporter.</summary>
 public sealed class UIWindowEditorSelectDescriptionMask : DescriptionPicker

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Data;
+
+namespace Darvix.Editor;
 
 /// <summary>Picks any row.</summary>
 public sealed class UIWindowEditorSelectDescriptionWeapon : DescriptionPicker

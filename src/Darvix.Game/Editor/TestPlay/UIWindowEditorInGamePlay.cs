@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Screens.Modes;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>The battle window of a test play. It always keeps a score, with weights of its own.</summary>
 public sealed class UIWindowEditorInGamePlay : PlayWindow

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Screens.Modes;
+using Darvix.UI;
+using Darvix.World;
+
+namespace Darvix.Editor;
 
 /// <summary>The ready screen of a test play, which costs nothing.</summary>
 public sealed class UIWindowEditorInGameReady : ReadyWindow

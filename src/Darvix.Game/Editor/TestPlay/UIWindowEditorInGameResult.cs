@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Screens.Modes;
+using Darvix.UI;
+
+namespace Darvix.Editor;
 
 /// <summary>The end of a test play. It names no winner, and only leads back to editing.</summary>
 public sealed class UIWindowEditorInGameResult : UIWindow

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.World;
+
+namespace Darvix.Editor;
 
 /// <summary>Wave scenes in playing order. A new one fills the gap that was left last, which is how one gets between two others.</summary>
 internal sealed class SceneOrder

@@ -1,7 +1,11 @@
 using System.Globalization;
-using static Darvix.Director.Scene;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+using Darvix.World;
+using static Darvix.World.Director.Scene;
 
-namespace Darvix;
+namespace Darvix.Editor;
 
 /// <summary>Edits the map's waves. A row changes its scene at once; additions and removals reach the director on "exit".</summary>
 public sealed class UIWindowEditorDirector : UIWindowGrid

@@ -1,6 +1,9 @@
-using Darvix.Engine;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
 
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>Keeps a music track at the level that is asked of it: a rise is immediate, a fall fades, and at 0 the track stops.</summary>
 public sealed class MusicFader : Component

@@ -1,6 +1,8 @@
-using Darvix.Engine;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
 
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>A sound effect, named by its path below "Sound/". A burst of plays sounds once.</summary>
 public sealed class SimpleAudioClip

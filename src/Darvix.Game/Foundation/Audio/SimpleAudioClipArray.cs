@@ -1,6 +1,6 @@
-using Darvix.Engine;
+using Darvix.Engine.Core;
 
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>Variations of a sound effect, one of which is picked for each play.</summary>
 public sealed class SimpleAudioClipArray(params string[] names)

@@ -1,6 +1,6 @@
-using Darvix.Engine;
+using Darvix.Engine.Core;
 
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>Variations of a sound effect that are found by their names: the prefix, then "_00", "_01" and so on without a gap.</summary>
 public sealed class SimpleAudioMultipleClip(string? prefix)

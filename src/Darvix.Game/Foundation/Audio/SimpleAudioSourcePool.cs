@@ -1,6 +1,9 @@
-using Darvix.Engine;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
 
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>The audio sources that all sound effects share. They belong to the scene, and are built again after it changes.</summary>
 public sealed class SimpleAudioSourcePool

@@ -8,11 +8,11 @@ public static class Debug
     private const string Symbol = "DARVIX_TRACE";
 
     [Conditional(Symbol)]
-    public static void Log(object? log) => Darvix.Engine.Log.Info($"{log}");
+    public static void Log(object? log) => Darvix.Engine.Core.Log.Info($"{log}");
 
     [Conditional(Symbol)]
-    public static void LogWarning(object? log) => Darvix.Engine.Log.Warning($"{log}");
+    public static void LogWarning(object? log) => Darvix.Engine.Core.Log.Warning($"{log}");
 
     [Conditional(Symbol)]
-    public static void LogError(object? log) => Darvix.Engine.Log.Error($"{log}");
+    public static void LogError(object? log) => Darvix.Engine.Core.Log.Error($"{log}");
 }

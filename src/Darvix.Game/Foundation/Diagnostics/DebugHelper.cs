@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Foundation;
 
 /// <summary>Hooks for debug text on the screen. They draw nothing.</summary>
 public static class DebugHelper

@@ -1,4 +1,10 @@
-namespace Darvix;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Foundation;
 
 /// <summary>The frame-time overlay. It sits on the application scene's root object, switched off until the option enables it.</summary>
 public sealed class FPSDisplay : Component

@@ -1,4 +1,9 @@
-using Darvix;
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Editor;
+using Darvix.Foundation;
+using Darvix.UI;
+using Darvix.World;
 
 namespace Vantrel.Application;
 

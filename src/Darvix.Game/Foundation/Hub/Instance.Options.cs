@@ -1,4 +1,6 @@
-using Darvix;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
+using Darvix.Platform;
 
 namespace Vantrel.Application;
 

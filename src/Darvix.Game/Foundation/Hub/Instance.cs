@@ -1,5 +1,9 @@
 using System.Text.Json.Nodes;
-using Darvix;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.Platform.Device;
 
 namespace Vantrel.Application;
 

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>The three entry scenes.</summary>
 public static class SceneNames

@@ -1,8 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Platform;
 
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>Every text that the player sees, by key, in the current language.</summary>
 public sealed class LanguageManager

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
 
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>Angles in degrees, easing, and small vector helpers.</summary>
 public static class MathUtil

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>Marks a pair of numbers as a range within limits, for editing tools.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>Spreads a change over time, the larger steps first.</summary>
 public sealed class SimpleTween

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Platform;
+
+namespace Darvix.Foundation;
 
 /// <summary>Whole text files in the documents folder. A failure to write is thrown, and leaves the old file as it was.</summary>
 public static class FileHelper

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+
+namespace Darvix.Foundation;
 
 public static partial class SceneUtil
 {

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Maths;
+
+namespace Darvix.Foundation;
 
 public static partial class SceneUtil
 {

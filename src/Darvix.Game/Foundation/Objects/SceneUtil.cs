@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Content;
+using Darvix.Engine.Objects;
+using Darvix.Platform;
+using Darvix.Platform.Storage;
+
+namespace Darvix.Foundation;
 
 /// <summary>Helpers over the object hierarchy, the game's folders and its colours.</summary>
 public static partial class SceneUtil

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+
+namespace Darvix.Foundation;
 
 /// <summary>A state machine whose states are the values of an enum. It has no state until the first <see cref="SetState"/>.</summary>
 public sealed class EnumStateMachine<T>

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Foundation;
 
 /// <summary>A state machine whose states are named. Unlike <see cref="EnumStateMachine{T}"/> it keeps no times.</summary>
 public sealed class StateMachine

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+
+namespace Darvix.Foundation;
 
 /// <summary>Delayed calls that outlive the object that asked for them, but not its scene.</summary>
 public static class Coroutiner

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+
+namespace Darvix.Foundation;
 
 /// <summary>An interval timer that its owner polls. Until <see cref="Init"/> it measures from the start of the run.</summary>
 public sealed class TimeCounter(float t)

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+
+namespace Darvix.Foundation;
 
 /// <summary>Unix time in whole seconds, and the text of a countdown.</summary>
 public static class TimeUtil

@@ -1,8 +1,15 @@
 using System.Globalization;
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Platform;
+using Darvix.Screens.Modes;
+using Darvix.UI;
 using Vantrel;
 using Achievement = Vantrel.Achievement.Description;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Lists the achievements with the player's progress, pays those reached, and tells the games service of those paid.</summary>
 public sealed class UIWindowGameAchievement : UIWindowEnumSlotGrid<UIWindowGameAchievement.GRID_LIST_TYPE>, IWealthScreen

@@ -1,7 +1,12 @@
 using System.Globalization;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.UI;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Explains one kind of buff, and lists the worn accessories that carry it with the time that each has left.</summary>
 public sealed class UIWindowGameBuffInformation : UIWindow

@@ -1,4 +1,11 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Content;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>A list of guides. No scene registers it, and nothing fills it.</summary>
 public sealed class UIWindowGameGuideInformation : UIWindowEnumSlotGrid<UIWindowGameGuideInformation.GRID_LIST_TYPE>

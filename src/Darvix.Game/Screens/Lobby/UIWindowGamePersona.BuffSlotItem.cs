@@ -1,6 +1,11 @@
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.UI;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 public sealed partial class UIWindowGamePersona
 {

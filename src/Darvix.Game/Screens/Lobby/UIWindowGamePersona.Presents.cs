@@ -1,8 +1,16 @@
+using Darvix.App;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.Platform.Online;
+using Darvix.Screens.Modes;
+using Darvix.UI;
 using Present = Vantrel.UserManager.Presents.Present;
 using PresentRow = Vantrel.Present.Description;
 using PresentTable = Vantrel.Present.DescriptionManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 public sealed partial class UIWindowGamePersona
 {

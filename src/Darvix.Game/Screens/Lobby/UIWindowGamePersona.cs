@@ -1,6 +1,11 @@
+using Darvix.App;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.UI;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>The lobby: the menus around the girl, the way into her heart, her accessories' buffs and the presents.</summary>
 public sealed partial class UIWindowGamePersona : UIWindow, IPersonaScreen, IWealthScreen

@@ -1,4 +1,11 @@
-namespace Darvix;
+using Darvix.App;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Foundation;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>The title. Behind its cover the lobby is loaded and the battle's templates are warmed up; then it shows the girl.</summary>
 public sealed class UIWindowGameTitle : UIWindow

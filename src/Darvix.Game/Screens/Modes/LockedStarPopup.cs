@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>
 /// A popup over the hub about something that is still locked. It has a wealth bar of its own, above the blur, which only tells the

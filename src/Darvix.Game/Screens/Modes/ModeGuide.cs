@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Foundation;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The words that explain a mode: shown unasked at the first visit, and after that by the button in its caption.</summary>
 public sealed class ModeGuide(string textKey, Func<bool> isDue, Action markRead)

@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The picture of a currency or an accessory.</summary>
 public static class RewardIcon

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The kind word that is won on a map.</summary>
 public static class StageMessage

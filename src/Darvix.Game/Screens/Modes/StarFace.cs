@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>Dresses a "UI/Modes/Star", which starts as a locked stage.</summary>
 public static class StarFace

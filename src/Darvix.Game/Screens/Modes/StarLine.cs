@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The line along a link between two stars of a star map.</summary>
 public static class StarLine

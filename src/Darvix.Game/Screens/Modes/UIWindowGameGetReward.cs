@@ -1,7 +1,12 @@
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Foundation;
+using Darvix.Screens.Lobby;
+using Darvix.UI;
 using Vantrel.Costume;
-using static Darvix.LanguageManager;
+using static Darvix.Foundation.LanguageManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>Tells what a reward has brought: gems, hearts, or a point of an accessory.</summary>
 public sealed class UIWindowGameGetReward : UIWindow

@@ -1,7 +1,12 @@
+using Darvix.App;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.UI;
 using static Vantrel.UserManager;
-using Scene = Darvix.GameSceneManager.Scene;
+using Scene = Darvix.App.GameSceneManager.Scene;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The mode hub, between the lobby and the battles: a tab for each mode, which shows that mode's screen.</summary>
 public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeyScreen, IWealthScreen

@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+
+namespace Darvix.UI;
 
 /// <summary>Plays the tweens on its object from their start each time that the object appears.</summary>
 public sealed class ReplayOnShow : Component

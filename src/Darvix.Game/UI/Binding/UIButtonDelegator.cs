@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.UI;
 
 /// <summary>The button of every template. A press that is released near where it went down is a click.</summary>
 public sealed class UIButtonDelegator : Button

@@ -1,6 +1,11 @@
-using static Darvix.UIButtonDelegator;
+using Darvix.Engine.Content;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+using static Darvix.UI.UIButtonDelegator;
 
-namespace Darvix;
+namespace Darvix.UI;
 
 /// <summary>Makes windows from templates and binds their widgets. A widget that is missing is a fault, and is passed over.</summary>
 public static class UIHelper

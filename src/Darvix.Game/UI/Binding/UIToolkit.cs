@@ -1,7 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 
-namespace Darvix;
+namespace Darvix.UI;
 
 /// <summary>Gives the engine's widgets the game's buttons, texts and click sound.</summary>
 public static class UIToolkit

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 
-namespace Darvix;
+namespace Darvix.UI;
 
 /// <summary>
 /// Reaches the widgets below an object by path: "wealth/gem/Label" finds each name anywhere below the one before it, and ""

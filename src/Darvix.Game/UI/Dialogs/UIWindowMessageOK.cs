@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.UI;
 
 /// <summary>A message with one button. The back key presses it.</summary>
 public sealed class UIWindowMessageOK : UIWindow

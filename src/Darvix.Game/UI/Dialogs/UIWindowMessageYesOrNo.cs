@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.UI;
 
 /// <summary>A question. Only "yes" runs the asker's callback.</summary>
 public sealed class UIWindowMessageYesOrNo : UIWindow

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+
+namespace Darvix.UI;
 
 /// <summary>Covers the screen while the game waits for the backend or for a map.</summary>
 public sealed class UIWindowWait : UIWindow

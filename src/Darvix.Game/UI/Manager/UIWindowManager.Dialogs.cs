@@ -1,6 +1,7 @@
-using static Darvix.LanguageManager;
+using Darvix.Platform;
+using static Darvix.Foundation.LanguageManager;
 
-namespace Darvix;
+namespace Darvix.UI;
 
 public sealed partial class UIWindowManager
 {

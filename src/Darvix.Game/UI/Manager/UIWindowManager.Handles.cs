@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.UI;
 
 public sealed partial class UIWindowManager
 {

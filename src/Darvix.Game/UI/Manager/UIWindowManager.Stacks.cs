@@ -1,6 +1,8 @@
-using static Darvix.UIWindow;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using static Darvix.UI.UIWindow;
 
-namespace Darvix;
+namespace Darvix.UI;
 
 public sealed partial class UIWindowManager
 {

@@ -1,6 +1,10 @@
-using static Darvix.UIWindow.DEPTH_LEVEL;
+using Darvix.App;
+using Darvix.Editor;
+using Darvix.Screens.Lobby;
+using Darvix.Screens.Modes;
+using static Darvix.UI.UIWindow.DEPTH_LEVEL;
 
-namespace Darvix;
+namespace Darvix.UI;
 
 // The windows of each scene, in the order in which they are created. A window's template is named like its class unless given.
 public sealed partial class UIWindowManager

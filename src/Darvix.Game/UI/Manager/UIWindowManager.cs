@@ -1,6 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Content;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
 
-namespace Darvix;
+namespace Darvix.UI;
 
 /// <summary>Owns the windows of one scene, and the two cameras that draw them. All code shows and hides windows through it.</summary>
 public sealed partial class UIWindowManager : Component

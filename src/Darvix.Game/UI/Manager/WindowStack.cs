@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+
+namespace Darvix.UI;
 
 /// <summary>The shown windows of one depth level, oldest first, and the popup indexes that follow from their order.</summary>
 internal sealed class WindowStack(int baseIndex)

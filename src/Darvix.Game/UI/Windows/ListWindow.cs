@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.UI;
 
 /// <summary>A window with scrolling lists. Their items are destroyed when it has hidden, so each show builds them anew.</summary>
 public abstract class ListWindow : UIWindow

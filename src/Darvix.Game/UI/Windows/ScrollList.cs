@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+
+namespace Darvix.UI;
 
 /// <summary>A scroll view and the grid of items in it: the body of both kinds of list window. Either may be missing.</summary>
 internal sealed class ScrollList(ScrollView? view, Grid? grid)

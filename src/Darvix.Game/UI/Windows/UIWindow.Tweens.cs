@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.UI;
 
 public partial class UIWindow
 {

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+
+namespace Darvix.UI;
 
 /// <summary>The base of every screen and popup: made once for its scene, then shown and hidden by its manager.</summary>
 public partial class UIWindow : Component

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.UI;
 
 /// <summary>A window with one scrolling list for each value of an enum, found in the child named like the value.</summary>
 public class UIWindowEnumSlotGrid<T> : ListWindow

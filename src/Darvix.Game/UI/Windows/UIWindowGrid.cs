@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.UI;
 
 /// <summary>A window with one scrolling list.</summary>
 public class UIWindowGrid : ListWindow

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+
+namespace Darvix.World;
 
 /// <summary>A camera that the player turns by dragging. It glides after its goal and never jumps.</summary>
 public abstract class DragCamera : Component

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.World;
 
 /// <summary>A value from 0 to 1 that takes its target at once, and coasts on for a moment when the finger is lifted.</summary>
 internal sealed class DraggedRatio(float start)

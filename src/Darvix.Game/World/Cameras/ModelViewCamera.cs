@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Maths;
+
+namespace Darvix.World;
 
 /// <summary>The second world's camera. A drag tilts its view of the constellation a little, and it springs back.</summary>
 public sealed class ModelViewCamera : DragCamera

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.World;
 
 /// <summary>Remembers how a dragged value last changed, so that it coasts on for a moment when it is let go.</summary>
 internal sealed class Momentum

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+
+namespace Darvix.World;
 
 /// <summary>The battle camera. It orbits the centre of the field, and looks down more steeply the further out it is zoomed.</summary>
 public sealed class RTSCamera : DragCamera

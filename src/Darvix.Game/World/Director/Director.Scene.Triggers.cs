@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Darvix.Pieces;
 
-namespace Darvix;
+namespace Darvix.World;
 
 public sealed partial class Director
 {

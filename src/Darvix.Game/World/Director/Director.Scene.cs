@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
+
+namespace Darvix.World;
 
 public sealed partial class Director
 {

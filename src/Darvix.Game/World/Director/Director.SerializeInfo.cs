@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.World;
 
 public sealed partial class Director
 {

@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 public sealed partial class Director
 {

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 /// <summary>Plays a map's script: its wave scenes, one after another. It also keeps the battle's statistics and buffs.</summary>
 public sealed partial class Director : Component

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.World;
 
 /// <summary>A window that announces a wave. The game and the editor each register one.</summary>
 public interface IWaveBanner

@@ -1,4 +1,4 @@
-namespace Darvix;
+namespace Darvix.World;
 
 /// <summary>An effect that stays where it was put.</summary>
 public sealed class EffectLifeTime : TimedEffect

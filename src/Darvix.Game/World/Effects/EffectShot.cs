@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 /// <summary>An effect that flies from one entity to another, and follows its target as long as that is on its feet.</summary>
 public sealed class EffectShot : TimedEffect

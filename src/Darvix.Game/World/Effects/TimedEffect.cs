@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Models;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+
+namespace Darvix.World;
 
 /// <summary>An effect that is shown for a while, then fades step by step and destroys itself.</summary>
 public abstract class TimedEffect : Component

@@ -1,4 +1,14 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Foundation;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 /// <summary>One tile of the field. It lasts as long as the world; a map only changes the cell entity that stands on it.</summary>
 public sealed class Cell : Component, IClickListener

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Maths;
+
+namespace Darvix.World;
 
 public sealed partial class Field
 {

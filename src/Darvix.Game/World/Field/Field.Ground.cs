@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 // The ground of the loaded map: placing it tile by tile, saving it and clearing it.
 public sealed partial class Field

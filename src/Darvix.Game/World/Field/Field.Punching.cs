@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Maths;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 // The tiles that a boss punches away.
 public sealed partial class Field

@@ -1,7 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Foundation;
+using Darvix.Pieces;
 using Vantrel;
 
-namespace Darvix;
+namespace Darvix.World;
 
 /// <summary>The hexagonal grid: its tiles, the ways across them, and the ground that the loaded map puts on them.</summary>
 public sealed partial class Field : Component

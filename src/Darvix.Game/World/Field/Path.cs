@@ -1,4 +1,4 @@
-using Darvix;
+using Darvix.World;
 
 namespace Vantrel;
 

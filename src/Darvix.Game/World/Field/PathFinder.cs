@@ -1,4 +1,5 @@
-using Darvix;
+using Darvix.Pieces;
+using Darvix.World;
 
 namespace Vantrel;
 

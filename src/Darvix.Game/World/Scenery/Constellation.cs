@@ -1,6 +1,8 @@
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
 using ConstellationRow = Vantrel.Constellation.Description;
 
-namespace Darvix;
+namespace Darvix.World;
 
 /// <summary>Shows one constellation's model, and knows its stars by name so that a screen can lay its buttons over them.</summary>
 public sealed class Constellation : Component

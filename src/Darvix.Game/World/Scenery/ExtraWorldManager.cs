@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+
+namespace Darvix.World;
 
 /// <summary>The second world, drawn over the first by a camera of its own, in which a constellation is shown.</summary>
 public sealed class ExtraWorldManager : Component

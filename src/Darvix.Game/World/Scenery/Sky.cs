@@ -1,4 +1,11 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Foundation;
+
+namespace Darvix.World;
 
 /// <summary>The sky dome: a gradient that each map colours, faded in and out by the alpha of its tint.</summary>
 public sealed class Sky : Component

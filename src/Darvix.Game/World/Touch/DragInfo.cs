@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Maths;
+
+namespace Darvix.World;
 
 /// <summary>Where the present gesture began and how far it has gone. The cameras read it every step.</summary>
 public sealed class DragInfo

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 // The three gestures that give orders. Any unit may die while the finger is down, and then counts as gone.
 public sealed partial class TouchManager

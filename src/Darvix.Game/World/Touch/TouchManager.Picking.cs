@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Pieces;
+
+namespace Darvix.World;
 
 // What lies under a screen point.
 public sealed partial class TouchManager

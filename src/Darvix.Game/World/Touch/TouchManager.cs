@@ -1,4 +1,10 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+
+namespace Darvix.World;
 
 /// <summary>Turns the one touch into orders for the player's units, or else into motion of a camera.</summary>
 public sealed partial class TouchManager : Component

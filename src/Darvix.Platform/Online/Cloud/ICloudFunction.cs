@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>The way to the backend. A call is made as the player whom the <see cref="ICloudIdentity"/> vouches for.</summary>
 public interface ICloudFunction

@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>Who the player is to the backend: the device's guest, until a login is added.</summary>
 public interface ICloudIdentity

@@ -1,4 +1,6 @@
-namespace Darvix.Platform;
+using Darvix.Engine.Drawing;
+
+namespace Darvix.Platform.Online;
 
 /// <summary>The service that keeps a player's achievements outside the game.</summary>
 public interface IGamesService

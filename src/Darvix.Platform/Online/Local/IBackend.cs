@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>The backend in this process. Its calls block on the disk, so they are made through an <see cref="ITransport"/>.</summary>
 public interface IBackend

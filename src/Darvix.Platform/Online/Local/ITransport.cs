@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>Carries a call to the backend, and its result back to the main thread in a later step.</summary>
 public interface ITransport

@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>The cloud function, answered by the backend in this process whatever stage it is named for.</summary>
 internal sealed class LocalCloud(IBackend backend, ITransport transport, LocalIdentity identity) : ICloudFunction

@@ -1,4 +1,8 @@
-namespace Darvix.Platform;
+using Darvix.Engine.Core;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Platform.Online;
 
 /// <summary>Remembers the achievements of each player of this machine, and lists them on a sheet.</summary>
 internal sealed class LocalGames(LocalIdentity identity) : IGamesService

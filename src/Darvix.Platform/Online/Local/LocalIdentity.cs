@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>An identity is worked out from the device or the profile and never stored, so forgetting it loses nothing.</summary>
 internal sealed class LocalIdentity(LocalSignIn signIn) : ICloudIdentity

@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
+using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
 
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>Sign-in to a profile on this machine, which the player picks or names on a sheet.</summary>
 public sealed class LocalSignIn : ISignIn

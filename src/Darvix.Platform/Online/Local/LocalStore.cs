@@ -1,6 +1,8 @@
 using System.Globalization;
+using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
 
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>A shop that charges nothing, and says so.</summary>
 internal sealed class LocalStore(LocalCloud cloud) : IPlatformStore

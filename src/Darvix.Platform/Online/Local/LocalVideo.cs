@@ -1,4 +1,8 @@
-namespace Darvix.Platform;
+using Darvix.Engine.Core;
+using Darvix.Engine.Routines;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Platform.Online;
 
 /// <summary>A card of a few seconds in place of an advertisement.</summary>
 internal sealed class LocalVideo : IRewardedVideo

@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 public sealed partial record OnlineServices
 {

@@ -1,4 +1,6 @@
-namespace Darvix.Platform;
+using Darvix.Engine.Drawing;
+
+namespace Darvix.Platform.Online;
 
 /// <summary>A player of this machine, known by a name.</summary>
 internal sealed record Profile(string Name)

@@ -1,4 +1,11 @@
-namespace Darvix.Platform;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+
+namespace Darvix.Platform.Online;
 
 /// <summary>A page that a local service shows above the whole game. Its close button and the back key dismiss it.</summary>
 public sealed class Sheet : Component

@@ -1,4 +1,6 @@
-namespace Darvix.Platform;
+using Darvix.Engine.Core;
+
+namespace Darvix.Platform.Online;
 
 /// <summary>Makes the calls off the main thread, in the order in which they were sent, so that no frame waits for the disk.</summary>
 public sealed class WorkerTransport : ITransport, IDisposable

@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>The end of a sign-in: a user, a failure, or neither when the player cancelled.</summary>
 public sealed record SignInResult(SignInUser? User = null, Exception? Failure = null)

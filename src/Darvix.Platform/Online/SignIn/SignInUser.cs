@@ -1,4 +1,6 @@
-namespace Darvix.Platform;
+using Darvix.Engine.Drawing;
+
+namespace Darvix.Platform.Online;
 
 /// <summary>A signed-in user. Not a record, whose text would give the token away.</summary>
 public sealed class SignInUser

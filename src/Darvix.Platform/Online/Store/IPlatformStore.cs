@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>The shop that sells what has a price in money.</summary>
 public interface IPlatformStore

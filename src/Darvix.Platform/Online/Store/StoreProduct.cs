@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>A product as the platform store shows it.</summary>
 /// <param name="Phrase">The key of its name.</param>

@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>A video that earns the player a present when it is watched to its end.</summary>
 public interface IRewardedVideo

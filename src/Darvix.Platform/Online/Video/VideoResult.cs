@@ -1,4 +1,4 @@
-namespace Darvix.Platform;
+namespace Darvix.Platform.Online;
 
 /// <summary>How a rewarded video ended.</summary>
 public enum VideoResult

@@ -1,6 +1,7 @@
-using Darvix.Dev;
+using Darvix.Dev.Checks;
+using Darvix.Engine.Audio;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Engine.Audio;
 
 public class MixerTests
 {

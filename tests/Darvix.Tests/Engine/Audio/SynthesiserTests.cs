@@ -1,6 +1,8 @@
-using Darvix.Dev;
+using Darvix.Dev.Checks;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Content;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Engine.Audio;
 
 public class SynthesiserTests
 {

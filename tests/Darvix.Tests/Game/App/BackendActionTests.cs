@@ -1,7 +1,10 @@
-using Darvix.Dev;
-using Darvix.Platform;
+using Darvix.App;
+using Darvix.Dev.Commands;
+using Darvix.Dev.Driver;
+using Darvix.Foundation;
+using Darvix.Platform.Online;
 using Vantrel.Application;
-using static Darvix.AWSManager;
+using static Darvix.App.AWSManager;
 
 namespace Darvix.Tests.Game.App;
 

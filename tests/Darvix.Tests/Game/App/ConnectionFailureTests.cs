@@ -1,5 +1,6 @@
+using Darvix.App;
 using Darvix.Desktop;
-using Darvix.Dev;
+using Darvix.Dev.Driver;
 
 namespace Darvix.Tests.Game.App;
 

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
-using Darvix.Dev;
+using Darvix.App;
+using Darvix.Dev.Driver;
+using Darvix.Foundation;
 using Darvix.Platform;
 
 namespace Darvix.Tests.Game.App;

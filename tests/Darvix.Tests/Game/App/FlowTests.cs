@@ -1,7 +1,10 @@
-using Darvix.Dev;
+using Darvix.App;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Inputs;
+using Darvix.Foundation;
 using Darvix.Platform;
 using Vantrel.Application;
-using Scene = Darvix.GameSceneManager.Scene;
+using Scene = Darvix.App.GameSceneManager.Scene;
 
 namespace Darvix.Tests.Game.App;
 

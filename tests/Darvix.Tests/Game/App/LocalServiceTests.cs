@@ -1,5 +1,7 @@
-using Darvix.Dev;
+using Darvix.App;
+using Darvix.Dev.Driver;
 using Darvix.Platform;
+using Darvix.Platform.Online;
 using Vantrel.Application;
 using Offers = Vantrel.Store.DescriptionManager;
 

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
-using Darvix.Dev;
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Dev.Driver;
 using Vantrel;
 using Vantrel.Application;
 

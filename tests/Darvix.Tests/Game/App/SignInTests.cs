@@ -1,8 +1,13 @@
 using System.Collections.Concurrent;
 using System.Text;
-using Darvix.Dev;
+using Darvix.App;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Widgets;
 using Darvix.Platform;
-using static Darvix.AWSManager;
+using Darvix.Platform.Online;
+using static Darvix.App.AWSManager;
 
 namespace Darvix.Tests.Game.App;
 

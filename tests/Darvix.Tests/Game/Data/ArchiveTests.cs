@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CsCheck;
+using Darvix.Data;
 
 namespace Darvix.Tests.Game.Data;
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Darvix.App;
+using Darvix.Data;
 using Vantrel.Costume;
 
 namespace Darvix.Tests.Game.Data;

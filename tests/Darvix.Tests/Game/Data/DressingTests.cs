@@ -1,4 +1,8 @@
-using Darvix.Engine;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
 using Vantrel.Costume;
 
 namespace Darvix.Tests.Game.Data;

@@ -1,3 +1,5 @@
+using Darvix.Data;
+
 namespace Darvix.Tests.Game.Data;
 
 public sealed class MainTableTests : TableFixture

@@ -77,7 +77,7 @@ public sealed class ModeTableTests : TableFixture
         Assert.Equal(items, new Vantrel.Store.Description { strParameter2 = list }.SetItems);
 
     private static T Loaded<T>(Func<T, bool> load)
-        where T : Darvix.Engine.Component, new()
+        where T : Darvix.Engine.Objects.Component, new()
     {
         var table = New<T>();
         Assert.True(load(table));

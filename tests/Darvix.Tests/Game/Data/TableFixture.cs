@@ -1,4 +1,6 @@
-using Darvix.Engine;
+using Darvix.Data;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
 using Vantrel.Application;
 
 namespace Darvix.Tests.Game.Data;

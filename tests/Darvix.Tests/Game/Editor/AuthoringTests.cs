@@ -1,6 +1,6 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Editor;
 
 public sealed class AuthoringTests
 {

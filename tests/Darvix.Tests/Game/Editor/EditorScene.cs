@@ -1,7 +1,8 @@
 using System.Text.Json.Nodes;
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.World;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Editor;
 
 /// <summary>A running level editor with an empty field and an empty documents folder.</summary>
 public abstract class EditorScene : IDisposable

@@ -1,8 +1,11 @@
 using System.Globalization;
-using Darvix.Dev;
-using static Darvix.Dev.Designer;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Inputs;
+using Darvix.World;
+using static Darvix.Dev.Driver.Designer;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Editor;
 
 public sealed class MapDocumentTests : EditorScene
 {

@@ -1,7 +1,11 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Editor;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Widgets;
+using Darvix.Pieces;
 using Vantrel.Application;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Editor;
 
 public sealed class PaintingTests : EditorScene
 {

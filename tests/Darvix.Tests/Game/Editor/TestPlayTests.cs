@@ -1,8 +1,12 @@
-using Darvix.Dev;
+using Darvix.Dev.Bots;
+using Darvix.Dev.Driver;
+using Darvix.Editor;
+using Darvix.Tests.Game.World;
+using Darvix.World;
 using Vantrel.Application;
-using static Darvix.Director.Stats.STATS_INGAME;
+using static Darvix.World.Director.Stats.STATS_INGAME;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Editor;
 
 public sealed class TestPlayTests : EditorScene
 {

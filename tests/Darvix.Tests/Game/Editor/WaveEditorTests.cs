@@ -1,6 +1,8 @@
-using static Darvix.Director.Scene.func_type;
+using Darvix.Dev.Driver;
+using Darvix.World;
+using static Darvix.World.Director.Scene.func_type;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Editor;
 
 public sealed class WaveEditorTests : EditorScene
 {

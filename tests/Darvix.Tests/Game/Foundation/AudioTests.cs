@@ -1,4 +1,10 @@
-namespace Darvix.Tests;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+
+namespace Darvix.Tests.Game.Foundation;
 
 public sealed class AudioTests : IDisposable
 {

@@ -1,6 +1,7 @@
+using Darvix.Foundation;
 using Darvix.Tests.Game.Data;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Foundation;
 
 public sealed class LanguageTableTests : TableFixture
 {

@@ -1,6 +1,9 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.Pieces;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Foundation;
 
 public sealed class SceneUtilTests
 {

@@ -1,8 +1,11 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 using Darvix.Platform;
 using Vantrel.Application;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Foundation;
 
 public sealed class SettingsTests : IDisposable
 {

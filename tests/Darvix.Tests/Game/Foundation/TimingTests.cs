@@ -1,6 +1,8 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.Foundation;
 
 public sealed class TimingTests : IDisposable
 {

@@ -1,6 +1,10 @@
+using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 using Darvix.Platform;
+using Darvix.UI;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.UI;
 
 public sealed class DialogTests : WindowScene
 {

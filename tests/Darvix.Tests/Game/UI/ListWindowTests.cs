@@ -1,6 +1,11 @@
-using static Darvix.UIWindow;
+using Darvix.Engine.Content;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+using static Darvix.UI.UIWindow;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.UI;
 
 public sealed class ListWindowTests : WindowScene
 {

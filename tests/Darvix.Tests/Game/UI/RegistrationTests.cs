@@ -1,7 +1,10 @@
-using Darvix.Dev;
-using static Darvix.UIWindow.DEPTH_LEVEL;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.UI;
+using static Darvix.UI.UIWindow.DEPTH_LEVEL;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.UI;
 
 public sealed class RegistrationTests
 {

@@ -1,7 +1,11 @@
-using Darvix.Dev;
-using static Darvix.UIWindow;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.UI;
+using static Darvix.UI.UIWindow;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.UI;
 
 /// <summary>A window manager with the real dialogs, to which a test adds windows of its own and which it touches like a player.</summary>
 public abstract class WindowScene : IDisposable

@@ -1,7 +1,10 @@
-using static Darvix.UIWindow;
-using static Darvix.UIWindowManager;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+using static Darvix.UI.UIWindow;
+using static Darvix.UI.UIWindowManager;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.UI;
 
 public sealed class WindowStackTests : WindowScene
 {

@@ -1,10 +1,14 @@
-using Darvix.Dev;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Widgets;
+using Darvix.Screens.Modes;
+using Darvix.World;
 using Vantrel.Application;
-using static Darvix.Director.Scene;
-using static Darvix.Director.Stats.STATS_INGAME;
-using static Darvix.Tests.Sketch;
+using static Darvix.Tests.Game.World.Sketch;
+using static Darvix.World.Director.Scene;
+using static Darvix.World.Director.Stats.STATS_INGAME;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.World;
 
 public sealed class DirectorTests
 {

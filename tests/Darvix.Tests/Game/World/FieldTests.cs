@@ -1,7 +1,9 @@
-using Darvix.Dev;
-using static Darvix.Tests.Sketch;
+using Darvix.Dev.Battles;
+using Darvix.Engine.Objects;
+using Darvix.World;
+using static Darvix.Tests.Game.World.Sketch;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.World;
 
 public sealed class FieldTests
 {

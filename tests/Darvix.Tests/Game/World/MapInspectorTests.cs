@@ -1,8 +1,9 @@
-using Darvix.Dev;
+using Darvix.Dev.Battles;
+using Darvix.Dev.Checks;
 using Vantrel.Application;
-using static Darvix.Tests.Sketch;
+using static Darvix.Tests.Game.World.Sketch;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.World;
 
 public sealed class MapInspectorTests
 {

@@ -1,7 +1,11 @@
-using Darvix.Dev;
+using Darvix.Dev.Battles;
+using Darvix.Engine.Models;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.World;
 using Vantrel.Application;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.World;
 
 public sealed class SceneryTests
 {

@@ -1,7 +1,8 @@
-using Record = Darvix.EntityPersist.SerializeInfo;
-using Trigger = Darvix.Director.Scene.func_type;
+using Darvix.World;
+using Record = Darvix.Pieces.EntityPersist.SerializeInfo;
+using Trigger = Darvix.World.Director.Scene.func_type;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.World;
 
 /// <summary>A small map for one test: a hexagon of floor, with whatever the test puts on it. Places are (x, z).</summary>
 internal sealed class Sketch

@@ -1,6 +1,7 @@
-using Darvix.Dev;
+using Darvix.Dev.Battles;
+using Darvix.Engine.Animation;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.World;
 
 /// <summary>What the tiles show must agree with what the rules say of them.</summary>
 public sealed class TerrainArtTests

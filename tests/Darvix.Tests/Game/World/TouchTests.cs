@@ -1,8 +1,13 @@
-using Darvix.Dev;
+using Darvix.Dev.Battles;
+using Darvix.Engine.Core;
+using Darvix.Engine.Inputs;
+using Darvix.Engine.Maths;
+using Darvix.Pieces;
+using Darvix.World;
 using Vantrel.Application;
-using static Darvix.Tests.Sketch;
+using static Darvix.Tests.Game.World.Sketch;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.World;
 
 public sealed class TouchTests : IDisposable
 {

@@ -1,10 +1,13 @@
 using System.Text.Json.Nodes;
 using CsCheck;
-using Darvix.Dev;
-using static Darvix.Tests.Sketch;
-using WorldFile = Darvix.WorldManager.WorldSerializeInfo;
+using Darvix.Dev.Battles;
+using Darvix.Engine.Content;
+using Darvix.Pieces;
+using Darvix.World;
+using static Darvix.Tests.Game.World.Sketch;
+using WorldFile = Darvix.World.WorldManager.WorldSerializeInfo;
 
-namespace Darvix.Tests;
+namespace Darvix.Tests.Game.World;
 
 public sealed class WorldFileTests
 {

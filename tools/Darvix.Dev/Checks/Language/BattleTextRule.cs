@@ -1,4 +1,10 @@
-namespace Darvix.Dev;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+using Darvix.Pieces;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every dialogue line, tip, pin and wave banner is there in all three languages, and fits its label at a readable size.</summary>
 public sealed class BattleTextRule : IContentRule

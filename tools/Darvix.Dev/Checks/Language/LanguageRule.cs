@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every text key stands once, has all three languages, and has the same placeholders in each.</summary>
 public sealed partial class LanguageRule : IContentRule

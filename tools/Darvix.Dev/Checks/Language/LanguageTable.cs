@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Engine.Content;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>The language table as its file has it, with all three texts of every row.</summary>
 public sealed class LanguageTable

@@ -1,9 +1,12 @@
-using static Darvix.Description;
+using Darvix.Data;
+using Darvix.Foundation;
+using Darvix.World;
+using static Darvix.Data.Description;
 using Problem = (string Needle, string Text);
-using Record = Darvix.EntityPersist.SerializeInfo;
-using Wave = Darvix.Director.SerializeInfo.Scene;
+using Record = Darvix.Pieces.EntityPersist.SerializeInfo;
+using Wave = Darvix.World.Director.SerializeInfo.Scene;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>
 /// What a map must keep to, so that it fits the screen and can be played to its end.

@@ -1,4 +1,10 @@
-namespace Darvix.Dev;
+using Darvix.Data;
+using Darvix.Engine.Content;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.World;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every map can be read and keeps to the <see cref="MapInspector"/>'s rules.</summary>
 public sealed class MapRule : IContentRule

@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Engine.Audio;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>Listens to a clip for what nobody wants to hear.</summary>
 public static class SoundInspector

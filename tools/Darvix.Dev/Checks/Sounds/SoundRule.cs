@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Engine.Audio;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every sound can be heard, and neither clips nor clicks; music is a long loop without a seam.</summary>
 public sealed class SoundRule : IContentRule

@@ -1,8 +1,12 @@
 using System.Text.Json;
+using Darvix.Data;
+using Darvix.Engine.Content;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
 using Row = Vantrel.Constellation.Description;
 using Table = Vantrel.Constellation.DescriptionManager.Data;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every constellation can be played to its end, and its model has the stars and the links of its row.</summary>
 public sealed class ConstellationRule : IContentRule

@@ -1,6 +1,13 @@
+using Darvix.Data;
+using Darvix.Engine.Content;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Foundation;
+using Darvix.Screens.Modes;
 using Row = Vantrel.Galaxy.Description;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>The galaxy can be played to its end, and its map shows the stars of its table.</summary>
 public sealed class GalaxyRule : IContentRule

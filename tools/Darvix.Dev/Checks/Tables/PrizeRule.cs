@@ -1,6 +1,7 @@
+using Darvix.Data;
 using Achievement = Vantrel.Achievement.Description;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every accessory can be won without paying, and every achievement can be reached.</summary>
 public sealed class PrizeRule : IContentRule

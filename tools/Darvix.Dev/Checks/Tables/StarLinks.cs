@@ -1,4 +1,4 @@
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Follows the links of a star map.</summary>
 public static class StarLinks

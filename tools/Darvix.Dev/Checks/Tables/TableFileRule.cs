@@ -1,4 +1,9 @@
-namespace Darvix.Dev;
+using Darvix.Data;
+using Darvix.Engine.Content;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Templates;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every template, sprite, level and dialogue script that the tables name has its file.</summary>
 public sealed class TableFileRule : IContentRule

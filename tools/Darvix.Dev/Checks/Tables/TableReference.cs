@@ -1,8 +1,9 @@
 using System.Text.Json;
-using static Darvix.Dev.TableTarget;
+using Darvix.Data;
+using static Darvix.Dev.Checks.TableTarget;
 using GalaxyRow = Vantrel.Galaxy.Description;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Something that a row names.</summary>
 public sealed record TableReference(string File, int RowId, TableTarget Kind, string Name)

@@ -1,6 +1,7 @@
-using static Darvix.Dev.TableTarget;
+using Darvix.Data;
+using static Darvix.Dev.Checks.TableTarget;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>The tables can be read, repeat no id, name or key, and name only rows, template keys and texts that exist.</summary>
 public sealed class TableRule : IContentRule

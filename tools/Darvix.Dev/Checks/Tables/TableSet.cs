@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Data;
+using Darvix.Foundation;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>The seven tables as their files have them, repeated rows included.</summary>
 public sealed class TableSet

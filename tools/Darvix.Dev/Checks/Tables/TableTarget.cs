@@ -1,4 +1,4 @@
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>The kinds of thing that a row of a table can name.</summary>
 public enum TableTarget

@@ -1,6 +1,10 @@
-using static Darvix.EntityMotion;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Pieces;
+using static Darvix.Pieces.EntityMotion;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Plays a unit's animations on a body, and watches for what the battle's code waits on.</summary>
 internal sealed class Rehearsal(SceneObject body, AnimatorController controller)

@@ -1,4 +1,14 @@
-namespace Darvix.Dev;
+using Darvix.Data;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Content;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Foundation;
+using Darvix.Pieces;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every unit's numbers let it fight, and its body and animations have what the battle relies on.</summary>
 public sealed class UnitRule : IContentRule

@@ -1,6 +1,12 @@
 using System.Text.RegularExpressions;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Audio;
+using Darvix.Engine.Content;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Templates;
+using Darvix.Foundation;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>
 /// Every sound, sprite, template and text that the code spells out exists. A name is known by its beginning or by the call that

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Reads the names of content out of a line of code.</summary>
 public static partial class CodeNames

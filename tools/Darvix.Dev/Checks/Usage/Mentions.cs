@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
+using Darvix.Engine.Content;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>
 /// The names and ids that the code and the content mention. "Medal{type}" in code and "Button$colour" in a template mention every

@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Engine.Content;
+
+namespace Darvix.Dev.Checks;
 
 /// <summary>A line of the game's code or content.</summary>
 public sealed record SourceLine(string File, int Number, string Text)

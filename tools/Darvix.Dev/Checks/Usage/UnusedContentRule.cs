@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
+using Darvix.Data;
+using Darvix.Engine.Content;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Checks;
 
 /// <summary>Every file, style, text and table row is among the <see cref="Mentions"/>. Deleting one may bring the next to light.</summary>
 public sealed partial class UnusedContentRule : IContentRule

@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Screens.Lobby;
+
+namespace Darvix.Dev.Tour;
 
 /// <summary>A player with achievements claimed, reached and still ahead.</summary>
 public sealed class AchievementLeg : TourLeg

@@ -1,7 +1,8 @@
 using Darvix.Backend.State;
+using Darvix.Screens.Modes;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Tour;
 
 /// <summary>Every constellation, new and with all its stages cleared, the two offers, and one battle.</summary>
 public sealed class ConstellationLeg : TourLeg

@@ -1,4 +1,7 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Screens.Lobby;
+
+namespace Darvix.Dev.Tour;
 
 /// <summary>The costume screen of a player with a few accessories, and the popups about them.</summary>
 public sealed class CostumeLeg : TourLeg

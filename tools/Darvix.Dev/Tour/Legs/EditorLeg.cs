@@ -1,4 +1,11 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Bots;
+using Darvix.Dev.Driver;
+using Darvix.Editor;
+using Darvix.Engine.Inputs;
+using Darvix.UI;
+using Darvix.World;
+
+namespace Darvix.Dev.Tour;
 
 /// <summary>A map from the empty field to the end of its test play, through every window of the editor.</summary>
 public sealed class EditorLeg : TourLeg

@@ -1,6 +1,7 @@
+using Darvix.Screens.Modes;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Tour;
 
 /// <summary>A player who has cleared all of the galaxy but one reward.</summary>
 public sealed class GalaxyEndLeg : TourLeg

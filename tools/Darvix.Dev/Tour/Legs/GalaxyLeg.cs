@@ -1,6 +1,10 @@
+using Darvix.Dev.Bots;
+using Darvix.Dev.Driver;
+using Darvix.Screens.Modes;
+using Darvix.UI;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Tour;
 
 /// <summary>A newcomer, who wins the first battle and loses the second.</summary>
 public sealed class GalaxyLeg : TourLeg

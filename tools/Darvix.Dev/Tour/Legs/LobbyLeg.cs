@@ -1,7 +1,11 @@
+using Darvix.App;
 using Darvix.Backend.State;
+using Darvix.Dev.Driver;
+using Darvix.Screens.Lobby;
+using Darvix.Screens.Modes;
 using Vantrel.Application;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Tour;
 
 /// <summary>A newcomer's first minute; then the lobby of a player with accessories, messages and the premium package.</summary>
 public sealed class LobbyLeg : TourLeg

@@ -1,6 +1,8 @@
-using static Darvix.UIWindowManager.WINDOW_HANDLE;
+using Darvix.App;
+using Darvix.Screens.Lobby;
+using static Darvix.UI.UIWindowManager.WINDOW_HANDLE;
 
-namespace Darvix.Dev;
+namespace Darvix.Dev.Tour;
 
 /// <summary>The options and all that they open, for a guest and then for a profile; and the makers' windows.</summary>
 public sealed class OptionsLeg : TourLeg

@@ -1,4 +1,8 @@
-namespace Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Screens.Lobby;
+using Darvix.UI;
+
+namespace Darvix.Dev.Tour;
 
 /// <summary>The store's three tabs, a purchase of hearts, and both packages before and after they are bought.</summary>
 public sealed class StoreLeg : TourLeg

@@ -1,4 +1,6 @@
-namespace Darvix.Dev;
+using Darvix.Screens.Modes;
+
+namespace Darvix.Dev.Tour;
 
 /// <summary>The trauma list, and one boss fought for its reward.</summary>
 public sealed class TraumaLeg : TourLeg

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>What the two popups about an accessory share: its picture, its name and a tile for each of its buffs.</summary>
 public abstract class ItemCard : UIWindow

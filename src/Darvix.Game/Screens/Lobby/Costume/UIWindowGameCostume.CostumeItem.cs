@@ -1,6 +1,11 @@
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.UI;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 public sealed partial class UIWindowGameCostume
 {

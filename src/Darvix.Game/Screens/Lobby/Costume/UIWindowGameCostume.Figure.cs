@@ -1,6 +1,9 @@
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.UI;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 // The slot buttons that follow the girl, and the buffs of what she wears.
 public sealed partial class UIWindowGameCostume

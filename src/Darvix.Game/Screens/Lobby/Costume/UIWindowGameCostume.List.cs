@@ -1,6 +1,10 @@
+using Darvix.Engine.Core;
+using Darvix.Engine.Routines;
+using Darvix.Engine.Templates;
+using Darvix.UI;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 // The row of the chosen slot's accessories.
 public sealed partial class UIWindowGameCostume

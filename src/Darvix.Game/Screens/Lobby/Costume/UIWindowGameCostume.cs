@@ -1,6 +1,10 @@
+using Darvix.App;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.UI;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>The screen on which the girl is dressed: a button on her for each slot, and the accessories of the chosen one.</summary>
 public sealed partial class UIWindowGameCostume : UIWindowEnumSlotGrid<UIWindowGameCostume.GRID_LIST_TYPE>, IWealthScreen

@@ -1,6 +1,7 @@
+using Darvix.Foundation;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 public sealed partial class UIWindowGameItemInformation
 {

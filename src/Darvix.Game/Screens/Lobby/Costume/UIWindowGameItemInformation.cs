@@ -1,8 +1,13 @@
+using Darvix.Data;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.Screens.Modes;
+using Darvix.UI;
 using Vantrel.Costume;
-using static Darvix.LanguageManager;
-using Scene = Darvix.GameSceneManager.Scene;
+using static Darvix.Foundation.LanguageManager;
+using Scene = Darvix.App.GameSceneManager.Scene;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Shows one of the player's accessories: its level, its buffs, and for a worn one whether they run.</summary>
 public sealed partial class UIWindowGameItemInformation : ItemCard, IWealthScreen

@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Shows an accessory that the player need not own: which buffs it has, but not how strong they are.</summary>
 public sealed class UIWindowGameItemInformationRough : ItemCard

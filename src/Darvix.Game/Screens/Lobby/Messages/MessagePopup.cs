@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Foundation;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>A popup in which a feeling speaks one message. Set <see cref="type"/> and <see cref="messageKey"/>, then show it.</summary>
 public abstract class MessagePopup : UIWindow

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Lists the message tokens that the player holds.</summary>
 public sealed class UIWindowGameMessageBox : UIWindowEnumSlotGrid<UIWindowGameMessageBox.GRID_LIST_TYPE>

@@ -1,4 +1,8 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+using Darvix.Foundation;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>A text that fades in, stays a while and fades out by itself.</summary>
 public sealed class UIWindowGameMessageFade : UIWindow

@@ -1,6 +1,9 @@
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.UI;
 using Vantrel.Costume;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Shows the message that was spent on an accessory, and the buffs that it has started.</summary>
 public sealed class UIWindowGameShowMessageConsum : MessagePopup

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>A bare popup with a back button, which no scene registers.</summary>
 public sealed class UIWindowGameAccount : UIWindow

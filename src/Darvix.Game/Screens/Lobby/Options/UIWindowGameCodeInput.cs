@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Asks for one line of text.</summary>
 public sealed class UIWindowGameCodeInput : UIWindow

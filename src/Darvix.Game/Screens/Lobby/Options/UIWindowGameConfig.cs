@@ -1,7 +1,12 @@
-using static Darvix.AWSManager;
-using static Darvix.LanguageManager;
+using Darvix.App;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.UI;
+using static Darvix.App.AWSManager;
+using static Darvix.Foundation.LanguageManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>The options: language, sound, account, games service, support and credits.</summary>
 public sealed class UIWindowGameConfig : UIWindow

@@ -1,4 +1,10 @@
-namespace Darvix;
+using Darvix.Engine.Core;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>The credits: one tall item that rolls upward by itself.</summary>
 public sealed class UIWindowGameCredits : UIWindowEnumSlotGrid<UIWindowGameCredits.GRID_LIST_TYPE>

@@ -1,6 +1,10 @@
-using static Darvix.LanguageManager;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.UI;
+using static Darvix.Foundation.LanguageManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>A column of switches and shortcuts for the game's makers. No button opens it.</summary>
 public sealed class UIWindowGameDevelopment : UIWindow

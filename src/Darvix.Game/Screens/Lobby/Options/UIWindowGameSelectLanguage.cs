@@ -1,6 +1,9 @@
-using static Darvix.LanguageManager;
+using Darvix.App;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
+using static Darvix.Foundation.LanguageManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Lists the game's languages. Choosing one restarts the app, so that every text is read again.</summary>
 public sealed class UIWindowGameSelectLanguage : UIWindowGrid

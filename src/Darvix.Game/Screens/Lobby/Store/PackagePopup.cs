@@ -1,6 +1,9 @@
+using Darvix.Data;
+using Darvix.Engine.Widgets;
+using Darvix.UI;
 using StoreRow = Vantrel.Store.Description;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Tells what a package of the store holds. It is filled once, when it is first shown.</summary>
 public abstract class PackagePopup(int packageId) : UIWindow

@@ -1,6 +1,9 @@
-using static Darvix.LanguageManager;
+using Darvix.Data;
+using Darvix.Foundation;
+using Darvix.UI;
+using static Darvix.Foundation.LanguageManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Tells what a purchase has brought.</summary>
 public sealed class UIWindowGameBuyItem : UIWindow

@@ -1,10 +1,15 @@
-using static Darvix.LanguageManager;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
+using Darvix.Platform;
+using Darvix.UI;
+using static Darvix.Foundation.LanguageManager;
 using PresentRow = Vantrel.Present.Description;
 using PresentTable = Vantrel.Present.DescriptionManager;
 using StoreRow = Vantrel.Store.Description;
 using StoreTable = Vantrel.Store.DescriptionManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 // The entries of the shown tab.
 public sealed partial class UIWindowGameStore

@@ -1,10 +1,13 @@
-using static Darvix.LanguageManager;
+using Darvix.App;
+using Darvix.Foundation;
+using Darvix.Platform.Online;
+using static Darvix.Foundation.LanguageManager;
 using Present = Vantrel.UserManager.Presents.Present;
 using PresentRow = Vantrel.Present.Description;
 using PresentTable = Vantrel.Present.DescriptionManager;
 using StoreRow = Vantrel.Store.Description;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 // The three ways to pay: gems, money, and a video.
 public sealed partial class UIWindowGameStore

@@ -1,6 +1,7 @@
-using static Darvix.LanguageManager;
+using Darvix.UI;
+using static Darvix.Foundation.LanguageManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>The store: gems and packages for money, hearts for gems, and a few gems for watching a video.</summary>
 public sealed partial class UIWindowGameStore : UIWindowEnumSlotGrid<UIWindowGameStore.GRID_LIST_TYPE>, IWealthScreen

@@ -1,6 +1,11 @@
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.UI;
 using StoreRow = Vantrel.Store.Description;
 
-namespace Darvix;
+namespace Darvix.Screens.Lobby;
 
 /// <summary>Keeps the button of the store's premium entry up to date: the time left while the period runs, else the price.</summary>
 public sealed class UIWindowGameStoreItemPremiumPackage : Component

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>What the premium package holds: a period of further presents, and accessories.</summary>
 public sealed class UIWindowGameStorePremiumPackageInformation() : PackagePopup(Vantrel.Store.DescriptionManager.PremiumPackage)

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.UI;
+
+namespace Darvix.Screens.Lobby;
 
 /// <summary>What the starter package holds: gems, as many hearts, and accessories.</summary>
 public sealed class UIWindowGameStoreStarterPackageInformation() : PackagePopup(Vantrel.Store.DescriptionManager.StarterPackage)

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Foundation;
+using Darvix.World;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The way from a mode screen to its ready screen, which all three modes take.</summary>
 public static class BattleEntrance

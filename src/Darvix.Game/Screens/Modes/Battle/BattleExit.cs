@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.App;
+using Darvix.Foundation;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The way out of a battle world, which needs time to fall apart before the next map is loaded.</summary>
 public static class BattleExit

@@ -1,6 +1,12 @@
-using static Darvix.Director.Stats;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.Foundation;
+using Darvix.Pieces;
+using Darvix.UI;
+using Darvix.World;
+using static Darvix.World.Director.Stats;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The window over a running battle. It starts the waves, notices the end once, and offers to quit.</summary>
 public abstract class PlayWindow : UIWindow

@@ -1,6 +1,10 @@
-using static Darvix.Director.Stats.STATS_INGAME;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.World;
+using static Darvix.World.Director.Stats.STATS_INGAME;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The running score of a battle, which counts up toward what the player's units have earned.</summary>
 public sealed class ScoreBoard(SceneObject goScore)

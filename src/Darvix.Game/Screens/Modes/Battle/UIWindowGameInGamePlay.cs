@@ -1,6 +1,12 @@
-using static Darvix.Director.Stats;
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Engine.Core;
+using Darvix.Foundation;
+using Darvix.Pieces;
+using Darvix.UI;
+using static Darvix.World.Director.Stats;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The game's battle window: the buffs, and either the list of units or, against a trauma, the score.</summary>
 public sealed class UIWindowGameInGamePlay : PlayWindow, IBackKeyScreen

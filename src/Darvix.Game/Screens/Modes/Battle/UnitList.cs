@@ -1,4 +1,11 @@
-namespace Darvix;
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Pieces;
+using Darvix.UI;
+using Darvix.World;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>A face for each unit that the map will spawn. It drains with the unit's health and goes when the unit dies.</summary>
 public sealed class UnitList(SceneObject block)

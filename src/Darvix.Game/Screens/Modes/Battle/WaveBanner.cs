@@ -1,4 +1,11 @@
-namespace Darvix;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Routines;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.UI;
+using Darvix.World;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>A strip that announces a wave, then fades away by itself.</summary>
 public abstract class WaveBanner : UIWindow, IWaveBanner

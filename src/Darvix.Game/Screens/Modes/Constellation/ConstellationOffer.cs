@@ -1,4 +1,7 @@
-namespace Darvix;
+using Darvix.Foundation;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>Offers a paid way past a constellation's locked star. It spends nothing: the constellation screen asks the backend.</summary>
 public abstract class ConstellationOffer : LockedStarPopup

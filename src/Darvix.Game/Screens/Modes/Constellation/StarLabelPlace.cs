@@ -1,6 +1,7 @@
 using System.Globalization;
+using Darvix.Engine.Widgets;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>Where a star's kind word lies, which the star's name tells: "tail_r_30" ends 30 to the right of the star.</summary>
 public readonly record struct StarLabelPlace(Pivot Pivot, Vector3 Position)

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 // Keeps the buttons and their lines over the model's stars while it tilts.
 public sealed partial class UIWindowGameConstellation

@@ -1,8 +1,10 @@
+using Darvix.App;
+using Darvix.Foundation;
 using static Vantrel.UserManager;
 using Progress = Vantrel.UserManager.Constellation;
 using Row = Vantrel.Constellation.Description;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 // What the screen asks of the backend. A reply that finds the screen hidden changes the player's state and shows nothing.
 public sealed partial class UIWindowGameConstellation

@@ -1,8 +1,15 @@
+using Darvix.App;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.Screens.Lobby;
+using Darvix.UI;
 using Progress = Vantrel.UserManager.Constellation;
 using Row = Vantrel.Constellation.Description;
 using Star = Vantrel.UserManager.Constellation.Star;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 // How each star looks and what a tap on it does. The record's n-th star is the model's n-th.
 public sealed partial class UIWindowGameConstellation

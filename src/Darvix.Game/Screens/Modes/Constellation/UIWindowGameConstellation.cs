@@ -1,6 +1,13 @@
+using Darvix.Data;
+using Darvix.Engine.Content;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Foundation;
+using Darvix.UI;
+using Darvix.World;
 using Progress = Vantrel.UserManager.Constellation;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The hub's constellation tab: a figure in the second world that tilts under the finger, with a button over each star.</summary>
 public sealed partial class UIWindowGameConstellation : UIWindow

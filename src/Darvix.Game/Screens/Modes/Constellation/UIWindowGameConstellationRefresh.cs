@@ -1,7 +1,11 @@
-using Darvix.Platform;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.Platform.Online;
+using Darvix.Screens.Lobby;
+using Darvix.UI;
 using Videos = Vantrel.Present.DescriptionManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>Offers the next constellation ahead of time, for gems or for watching a video.</summary>
 public sealed class UIWindowGameConstellationRefresh : ConstellationOffer

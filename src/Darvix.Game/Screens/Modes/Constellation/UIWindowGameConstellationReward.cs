@@ -1,6 +1,8 @@
-using static Darvix.LanguageManager;
+using Darvix.Screens.Lobby;
+using Darvix.UI;
+using static Darvix.Foundation.LanguageManager;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>Shows a constellation's locked reward, and offers it ahead of time for hearts or for message tokens.</summary>
 public sealed class UIWindowGameConstellationReward : ConstellationOffer

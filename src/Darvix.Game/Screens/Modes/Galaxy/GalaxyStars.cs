@@ -1,6 +1,6 @@
 using Row = Vantrel.Galaxy.Description;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>What the stars of the galaxy table stand for, and where they lead.</summary>
 public static class GalaxyStars

@@ -1,7 +1,11 @@
+using Darvix.Data;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Routines;
+using Darvix.UI;
 using Row = Vantrel.Galaxy.Description;
 using Star = Vantrel.UserManager.Galaxy.Star;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 // Draws the map anew from the table and the player's record.
 public sealed partial class UIWindowGameGalaxy

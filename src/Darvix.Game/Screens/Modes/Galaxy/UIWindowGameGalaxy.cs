@@ -1,7 +1,11 @@
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Foundation;
+using Darvix.UI;
 using Progress = Vantrel.UserManager.Galaxy;
 using Row = Vantrel.Galaxy.Description;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The hub's galaxy tab: a map of stars that scrolls upward, each a stage, a reward or the galaxy's new beginning.</summary>
 public sealed partial class UIWindowGameGalaxy : UIWindowEnumSlotGrid<UIWindowGameGalaxy.GRID_LIST_TYPE>

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>Announces the end of the galaxy, and offers to begin it again.</summary>
 public sealed class UIWindowGameGalaxyRefresh : UIWindow

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.App;
+using Darvix.Data;
+using Darvix.Screens.Lobby;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The ready screen of a battle mode, whose play button pays the mode's hearts.</summary>
 /// <typeparam name="TRow">The rows of the mode's table.</typeparam>

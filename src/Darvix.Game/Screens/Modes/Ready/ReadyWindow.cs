@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.Engine.Objects;
+using Darvix.Foundation;
+using Darvix.Pieces;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The window over a map that is loaded but not yet started: who will fight, a way back, and the play button.</summary>
 public abstract class ReadyWindow : UIWindow

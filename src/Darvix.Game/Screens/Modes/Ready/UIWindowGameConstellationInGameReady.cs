@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.App;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The ready screen of a constellation's stage.</summary>
 public sealed class UIWindowGameConstellationInGameReady()

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.App;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The ready screen of a trauma, which comes on early to be looked at.</summary>
 public sealed class UIWindowGameTraumaInGameReady()

@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.App;
+using Darvix.Foundation;
+using Darvix.Pieces;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>Tells how a battle has ended. Its OK reports a clear to the backend and leads back to the hub.</summary>
 public abstract class ResultWindow : UIWindow

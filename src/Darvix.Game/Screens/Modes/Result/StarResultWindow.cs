@@ -1,4 +1,9 @@
-namespace Darvix;
+using Darvix.App;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>The result of a star's stage: the kind word that it holds, or some comfort after a loss.</summary>
 public abstract class StarResultWindow(AWSManager.lambda_PATTERN pattern) : ResultWindow

@@ -1,6 +1,7 @@
+using Darvix.App;
 using Vantrel;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The result of a constellation's stage.</summary>
 public sealed class UIWindowGameConstellationInGameResult() : StarResultWindow(AWSManager.lambda_PATTERN.constellation)

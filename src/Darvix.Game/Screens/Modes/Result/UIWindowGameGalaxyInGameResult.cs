@@ -1,6 +1,7 @@
+using Darvix.App;
 using Vantrel;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The result of a galaxy star. Only its first clear counts.</summary>
 public sealed class UIWindowGameGalaxyInGameResult() : StarResultWindow(AWSManager.lambda_PATTERN.galaxy)

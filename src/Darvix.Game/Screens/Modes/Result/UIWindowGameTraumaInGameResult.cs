@@ -1,7 +1,10 @@
-using static Darvix.Director.Stats.STATS_INGAME;
-using static Darvix.LanguageManager;
+using Darvix.App;
+using Darvix.Foundation;
+using Darvix.UI;
+using static Darvix.Foundation.LanguageManager;
+using static Darvix.World.Director.Stats.STATS_INGAME;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The result of a trauma, with the lines of its score.</summary>
 public sealed class UIWindowGameTraumaInGameResult : ResultWindow

@@ -1,7 +1,10 @@
-using static Darvix.LanguageManager;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.UI;
+using static Darvix.Foundation.LanguageManager;
 using Row = Vantrel.Trauma.Description;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 // Makes the rows from the table and the player's records.
 public sealed partial class UIWindowGameTrauma

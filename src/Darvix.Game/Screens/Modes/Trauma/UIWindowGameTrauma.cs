@@ -1,6 +1,10 @@
+using Darvix.App;
+using Darvix.Foundation;
+using Darvix.Platform;
+using Darvix.UI;
 using Row = Vantrel.Trauma.Description;
 
-namespace Darvix;
+namespace Darvix.Screens.Modes;
 
 /// <summary>The hub's trauma tab: a list of boss battles, each with the player's record and a badge that holds its reward.</summary>
 public sealed partial class UIWindowGameTrauma : UIWindowEnumSlotGrid<UIWindowGameTrauma.GRID_LIST_TYPE>

@@ -1,4 +1,6 @@
-namespace Darvix;
+using Darvix.UI;
+
+namespace Darvix.Screens.Modes;
 
 /// <summary>Shows what overcoming a trauma will give.</summary>
 public sealed class UIWindowGameTraumaReward : LockedStarPopup

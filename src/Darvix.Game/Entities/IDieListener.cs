@@ -1,7 +1,0 @@
-namespace Darvix;
-
-/// <summary>A part of an entity that reacts when the entity dies or the world closes.</summary>
-public interface IDieListener
-{
-    void OnDie();
-}

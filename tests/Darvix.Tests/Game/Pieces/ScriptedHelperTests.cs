@@ -1,0 +1,97 @@
+using Darvix.Dev.Battles;
+using Darvix.Engine.Content;
+using Darvix.Foundation;
+using Darvix.Pieces;
+using Darvix.Tests.Game.World;
+using static Darvix.Tests.Game.World.Sketch;
+using static Darvix.World.Director.Scene.func_type;
+
+namespace Darvix.Tests.Game.Pieces;
+
+public sealed class ScriptedHelperTests
+{
+    private const int Dialogue = 510001, CountThree = 520003, Pin = 521001, Tip = 522001, OwnTouchHint = 523001;
+
+    [Fact]
+    public void ADialogueShowsALineForEachTapAndHoldsItsWaveUntilTheLast()
+    {
+        using var battle = Battle.Loaded(new Sketch(1).Spawner(Dialogue, 0, 0).Wave(end: DRAMA_LESS_THAN));
+        var lines = EntityDramaScript.Data.ReadLines(Resources.FindText("Drama/drama_galaxy_01"), "english");
+        Assert.NotEmpty(lines);
+        battle.Play(10);
+
+        foreach (var line in lines)
+        {
+            Assert.Equal(line.script, battle.Game.TextOf("props/Message"));
+            battle.Game.Tap("next");
+            Assert.False(battle.Game.Shows("next"));
+        }
+
+        Assert.InRange(battle.Play(5), 0.9, 1.3);
+        Assert.Empty(battle.Game.Find("props").Children);
+    }
+
+    [Theory]
+    [InlineData("english", "Hello")]
+    [InlineData("korean", "안녕")]
+    [InlineData("japanese", "やあ")]
+    public void AScriptKeepsItsSoundLinesInTheCurrentLanguage(string language, string text)
+    {
+        const string script = """
+            {"script": [null, {"english": "no id"}, {"id": 1, "cell": "!1,2"}, {"id": 2, "cell": "!1,2,x"},
+                        {"id": 3, "cell": "!1.5,0,2", "english": "Hello", "korean": "안녕", "script": "やあ"}]}
+            """;
+
+        var line = Assert.Single(EntityDramaScript.Data.ReadLines(script, language));
+
+        Assert.Equal((text, new Vector3(1.5f, 0, 2)), (line.script, line.pos));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("null")]
+    [InlineData("{\"script\": [{\"id\": 1")]
+    public void TextThatIsNoScriptHasNoLines(string? text) => Assert.Empty(EntityDramaScript.Data.ReadLines(text, "english"));
+
+    [Fact]
+    public void ACountMatJumpsAwayFromEachStepAndEndsItsWaveAtZero()
+    {
+        using var battle = Battle.Loaded(new Sketch().Tile(Landing, 2, 0).Spawner(CountThree, 0, 0).Wave(end: ACTPROP_LESS_THAN));
+        battle.Place("calm_courage", 0, 0);
+
+        battle.Play(8);
+        Assert.Equal("2", battle.Game.TextOf("props/Message"));
+        Assert.Same(battle.Tile(2, 0), Assert.Single(battle.World.entities.getListActionProps).CurrentCell);
+
+        // It has nowhere else to go now, so standing on it counts it down.
+        battle.Tap(battle.PointOf(battle.Tile(2, 0)));
+        battle.Play(8);
+        Assert.Equal(BattleOutcome.Won, battle.Outcome);
+        Assert.False(battle.Game.Shows("props/Message"));
+    }
+
+    [Fact]
+    public void PinsTipsAndHintsLastUntilTheirOwnWaveEnds()
+    {
+        var map = new Sketch().Spawner(Pin, 1, 0, wave: 1).Spawner(Tip, 0, 1, wave: 1).Spawner(OwnTouchHint, 0, -1, wave: 1);
+        using var battle = Battle.Loaded(map.Wave(1, end: TIME_GREATER_THAN, endValue: 6));
+        battle.Place("calm_courage", -3, 0);
+        battle.Place("angry_doubt", 3, 0);
+        var helpers = battle.World.entities.getListActionPropIgnores;
+
+        battle.Play(4);
+        helpers.ForEach(helper => helper.comEntityPinMessage?.OnCutWaveIndex(0));
+        battle.Wait(1.5);
+
+        Assert.Equal(LanguageManager.Text("pin_walk"), battle.Game.TextOf("prefabEntityPinMessage"));
+        Assert.Equal(
+            LanguageManager.Text("tip_walk"),
+            $"{battle.Game.TextOf("props/Title")}|{battle.Game.TextOf("prefabEntityTipMessage/Message")}");
+        Assert.Single(battle.Game.All("rootTouch"));
+
+        battle.Play(5);
+        battle.Wait(1.3);
+        Assert.Empty(helpers);
+        Assert.False(battle.Game.Shows("props/Message"));
+    }
+}

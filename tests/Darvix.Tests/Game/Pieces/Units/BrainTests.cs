@@ -1,0 +1,206 @@
+using Darvix.Dev.Battles;
+using Darvix.Engine.Animation;
+using Darvix.Engine.Maths;
+using Darvix.Pieces;
+using Darvix.Tests.Game.World;
+using static Darvix.Pieces.EntityAI;
+using static Darvix.Tests.Game.World.Sketch;
+using static Darvix.World.Director.Stats.STATS_INGAME;
+
+namespace Darvix.Tests.Game.Pieces.Units;
+
+public sealed class BrainTests : IDisposable
+{
+    private readonly Battle battle = Battle.Loaded(new Sketch().Tile(Hole, 0, -3).Tile(Landing, 0, 3));
+
+    public void Dispose() => battle.Dispose();
+
+    [Fact]
+    public void AUnitSleepsUntilWokenThenClosesInOnTheNearestEnemy()
+    {
+        var enemy = battle.Place("angry_grumble", 0, 0);
+        var (far, near) = (battle.Place("calm_hope", -3, 0), battle.Place("calm_hope", 2, 0));
+        battle.Place("neutral_totem", 0, 1);
+        battle.Wait(3);
+        Assert.Same(battle.Tile(0, 0), enemy.Tile);
+        Assert.False(near.Brain().SetCommandTarget(enemy.uid));
+
+        enemy.Awake();
+        battle.WaitUntil(() => near.Wounds() > 0);
+
+        Assert.Same(battle.Tile(1, 0), enemy.Tile);
+        Assert.Equal(0, far.Wounds());
+    }
+
+    [Fact]
+    public void NeutralUnitsNeitherAttackNorAreAttacked()
+    {
+        Entity[] units = [battle.Place("calm_courage", 0, 0).Awake(), battle.Place("neutral_totem", 1, 0).Awake()];
+
+        battle.Wait(5);
+
+        Assert.All(units, unit => Assert.Equal(State.Idle, unit.State()));
+    }
+
+    [Fact]
+    public void AHeldUnitWaitsForTheFingerToLiftBeforeItChases()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_doubt", 2, 0);
+
+        hero.Brain().OnSelect(true);
+        battle.Wait(4);
+        Assert.Same(battle.Tile(0, 0), hero.Tile);
+
+        hero.Brain().OnSelect(false);
+        battle.WaitUntil(() => hero.State() == State.Attack);
+    }
+
+    [Theory]
+    [InlineData(Tactics.Default, 0)]
+    [InlineData(Tactics.WeakFirst, 1)]
+    [InlineData(Tactics.StrongFirst, 2)]
+    [InlineData(Tactics.DamageFirst, 2)]
+    [InlineData(Tactics.AttackRangeFirst, 3)]
+    public void TacticsChooseAmongTheEnemiesInSight(Tactics tactics, int chosen)
+    {
+        var archer = battle.Place("calm_hope", -1, 0);
+        Entity[] enemies =
+        [
+            battle.Place("angry_grumble", 0, 0), battle.Place("angry_fret", -1, 2), battle.Place("angry_rage", -1, -2),
+            battle.Place("angry_envy", 2, 0), battle.Place("trauma_a_001", 3, 0),
+        ];
+
+        Assert.Same(enemies[chosen], FindNearestTarget(archer, 3, 0, true, tactics));
+    }
+
+    [Fact]
+    public void AWalkOrderToAChasingUnitIsWalked()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_doubt", 2, 0);
+        battle.WaitUntil(() => hero.Legs().NavigateState == EntityMove.navigateState.FINDING);
+
+        Assert.True(hero.WalkTo(battle.Tile(-3, 0)));
+        battle.Wait(4);
+
+        Assert.Equal(0, Vector3.Distance(battle.Tile(-3, 0).Transform.Position, hero.Transform.Position), 0.1);
+    }
+
+    [Fact]
+    public void APathDrawnForASleeperIsWalkedOnWaking()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Wait(1);
+        hero.Brain().SetSleep(2);
+
+        Assert.False(hero.WalkTo(battle.Tile(2, 0)));
+
+        Assert.InRange(battle.WaitUntil(() => hero.Tile == battle.Tile(2, 0)), 2.5, 3);
+    }
+
+    [Fact]
+    public void AFallingUnitRefusesOrders()
+    {
+        var (hero, enemy) = (battle.Place("calm_hope", 0, -2).Awake(), battle.Place("angry_doubt", 0, -1));
+        hero.Legs().SetPlop(battle.Tile(0, -3));
+        battle.WaitUntil(() => hero.State() == State.Drop);
+
+        Assert.False(hero.Brain().SetCommandTarget(enemy.uid) || hero.WalkTo(battle.Tile(1, -2)));
+        hero.Brain().SetSpecialAttack();
+
+        Assert.Equal(State.Drop, hero.State());
+    }
+
+    [Fact]
+    public void AWinnerStopsAndTurnsToTheCamera()
+    {
+        var hero = battle.Place("calm_courage", -3, 0).Awake();
+        hero.WalkTo(battle.Tile(3, 0));
+        battle.Wait(0.5);
+
+        hero.Victory();
+        battle.Wait(2);
+
+        var toCamera = (battle.World.rtsCamera.Transform.Position - hero.Transform.Position) with { Y = 0 };
+        Assert.Equal((State.Sleep, "Victory"), (hero.State(), hero.Object.Require<Animator>().StateName));
+        Assert.InRange(Vector3.Dot(toCamera.Normalized(), hero.Transform.Forward), 0.99f, 1.01f);
+    }
+
+    [Fact]
+    public void ASplashHurtsOnlyEnemiesAndHealingStopsAtFullHealth()
+    {
+        var hero = battle.Place("calm_courage", 0, 0);
+        Entity[] units = [hero, battle.Place("neutral_totem", 1, 0), battle.Place("angry_rage", 2, 0), battle.Place("angry_rage", 3, 0)];
+
+        Assert.Equal(20, EntityAttack.AttackSplash(hero, units, 10));
+        EntityAttack.HealSplash(hero, units, -4);
+
+        Assert.Equal([0, 0, 6, 6], units.Select(unit => unit.Wounds()));
+    }
+
+    [Theory]
+    [InlineData("calm_courage")]
+    [InlineData("calm_hope")]
+    public void NormalBlowsFollowTheTablesTimes(string name)
+    {
+        var (hero, enemy) = (battle.Place(name, 0, 0).Awake(), battle.Place("angry_rage", 1, 0));
+        battle.WaitUntil(() => hero.State() == State.Attack);
+
+        Assert.Equal(hero.description.attackLaunchTime, battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1), 0.001);
+        Assert.Equal(hero.description.attackSpeed, battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 2), 0.001);
+        Assert.Equal(2 * hero.description.attackDamage, enemy.Wounds());
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void TacticsWeighTwoEnemiesOnlyWhenBothAreWithinSight(int weakX, bool weakChosen)
+    {
+        var archer = battle.Place("calm_hope", -1, 0);
+        var (near, weak) = (battle.Place("angry_rage", 0, 0), battle.Place("angry_rage", weakX, 0));
+        weak.Life().HP = 1;
+
+        // A negative distance takes in every enemy, so that the one beyond sight is among the candidates.
+        Assert.Same(weakChosen ? weak : near, FindNearestTarget(archer, -1, 0, true, Tactics.WeakFirst));
+    }
+
+    [Fact]
+    public void AHeldUnitStillStrikesAnEnemyWithinReach()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_doubt", 1, 0);
+
+        hero.Brain().OnSelect(true);
+
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) > 0, seconds: 3);
+    }
+
+    [Fact]
+    public void AUnitLeftIdleForFourSecondsShowsItsIdleMark()
+    {
+        var hud = battle.Place("calm_courage", 0, 0).Awake().Object.Require<EntityHUD>();
+
+        battle.Wait(3.6);
+        Assert.False(hud.EnableIdleState);
+
+        battle.Wait(1);
+        Assert.True(hud.EnableIdleState);
+    }
+
+    [Fact]
+    public void AnAttackerLetsGoOfATargetThatFalls()
+    {
+        var (archer, enemy) = (battle.Place("calm_hope", 0, -1).Awake(), battle.Place("angry_rage", 0, -2));
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1);
+        Assert.Equal(State.Attack, archer.State());
+
+        // Just before the next blow, which would land in the fall.
+        battle.Wait(archer.description.attackSpeed - 0.2);
+        enemy.Legs().SetPlop(battle.Tile(0, -3));
+        battle.WaitUntil(() => enemy.Legs().IsDrop);
+        battle.WaitUntil(() => !enemy.Legs().IsDrop);
+
+        Assert.Equal(1, battle.Count(ATTACK_MINE));
+    }
+}

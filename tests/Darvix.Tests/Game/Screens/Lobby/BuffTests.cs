@@ -1,0 +1,125 @@
+using Darvix.Dev.Driver;
+using Darvix.Engine.Widgets;
+using Darvix.Screens.Lobby;
+using Darvix.Screens.Modes;
+using Vantrel.Application;
+
+namespace Darvix.Tests.Game.Screens.Lobby;
+
+public class BuffTests
+{
+    private const int FlowerCrown = 821101;
+    private const int HeartLocket = 822101;
+    private const int RainBoots = 825101;
+    private const int KindWord = 901001;
+    private const string CrownButton = "goBuff/Head/button";
+    private const string HealthEntry = "UIWindowGamePersona/buffHPMax";
+
+    [Fact]
+    public void ATokenStartsABuffThatGlittersAndRunsOut()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown, points: 15).Hold(KindWord, 2));
+        Assert.Equal("+0%", game.TextOf(HealthEntry));
+        Assert.Single(game.Find("UIWindowGamePersona/goBuffSet/Grid").Children);
+
+        var popup = game.Tap(CrownButton).WaitFor<UIWindowGameShowMessageConsum>().Object;
+        Assert.Equal(game.Text("kind_word_01"), popup.Child<Label>("name").Text);
+        Assert.Equal([$"{game.Text("item_flower_crown")} {game.Text("level_{0}", 2)}", "+12.5%"], Texts(game, "buff/grid/value"));
+        Assert.Equal(("+12.5%", "1"), (game.Tap("ok").TextOf(HealthEntry), game.TextOf("btnMessage")));
+        Assert.False(game.Shows(CrownButton));
+        var glitter = game.Find("buffEffectsDummy/buffEffectHealth");
+
+        game.Skip(TimeSpan.FromMinutes(20)).Wait(1);
+        Assert.Equal(("+0%", false), (game.TextOf(HealthEntry), glitter.Active));
+
+        game.Tap(CrownButton).Tap("ok");
+        Assert.Same(glitter, Assert.Single(game.All("buffEffectsDummy/buffEffectHealth")));
+        game.AssertMatchesBackend().Restart().WaitForLobby().Find("buffEffectsDummy/buffEffectHealth");
+        Assert.False(game.Shows(CrownButton));
+    }
+
+    [Fact]
+    public void AnAccessoryThatIsWonAndWornStrengthensTheSquadOnlyWhileItsBuffRuns()
+    {
+        using var game = GameDriver.AtLobby(hearts: 50, saved: player => player.Hold(KindWord, 1));
+        var stars = Instance.galaxyManager.galaxy.Values.ToList();
+        var reward = stars.Single(star => GalaxyStars.RewardOf(star)?.name == "reward_item_flower_crown");
+        var next = stars.Single(star => star.id == reward.nextStar(0));
+
+        game.WithCleared(stars.TakeWhile(star => star != next).Where(star => star != reward)).TapStar(reward.name).Tap("btnGoCostume");
+        game.Tap($"I{FlowerCrown}/item").WaitForReplies().AssertMatchesBackend().Back().WaitForLobby();
+        var plain = HealthInBattle();
+
+        game.Tap(CrownButton).Tap("UIWindowGameShowMessageConsum/ok");
+        Assert.Equal(plain * 1.1f, HealthInBattle(), tolerance: 1);
+
+        game.Skip(TimeSpan.FromMinutes(20)).Find(CrownButton);
+        Assert.Equal(plain, HealthInBattle());
+        game.AssertMatchesBackend();
+
+        float HealthInBattle()
+        {
+            game.ToHub().TapStar(next.name).StartBattle();
+            var courage = Instance.worldManager.entities.getListUnits.Where(unit => unit.description.name == "calm_courage");
+            game.WaitUntil(courage.Any).Step();
+            var health = courage.Single().comLife!.HP;
+            game.Tap("taskbar/exit").Dialog.Yes().WaitForHub().Back().WaitForLobby();
+            return health;
+        }
+    }
+
+    [Fact]
+    public void WithoutATokenNothingIsSent()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(RainBoots).Hold(KindWord, 0));
+
+        Assert.Equal(game.Text("not enough message"), game.Tap("goBuff/Foot/button").Dialog.Message);
+        Assert.Empty(game.Transport.SentAs("buff"));
+    }
+
+    [Theory]
+    [InlineData("""{"errorMessage":3201}""", true)]
+    [InlineData("{}", false)]
+    public void AStartThatIsNotConfirmedCostsNothing(string reply, bool isError)
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Hold(KindWord, 1));
+        game.Transport.AnswerNext(reply, "buff");
+
+        game.Tap(CrownButton).Wait(1.5);
+
+        Assert.Equal((isError, true), (game.HasDialog, game.Shows(CrownButton)));
+        game.AssertMatchesBackend();
+    }
+
+    [Fact]
+    public void TheInformationShowsWhatRunsAndForHowLong()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Wear(HeartLocket, points: 18).Hold(KindWord, 2));
+        game.Tap(CrownButton).Tap("ok").Tap(HealthEntry);
+
+        Assert.Equal(("Health 10%", "(10/28.75)%"), (game.TextOf("buffTitle/name"), game.TextOf("buffTitle/progress")));
+        Assert.Equal(["+1", "+2"], Texts(game, "buffItem/grid/value"));
+        Assert.Equal(game.Text("buff_info_off"), game.TextOf($"{HeartLocket}/time"));
+        Assert.True(game.Shows("offMessage"));
+
+        // The bar moves in twentieths, and 80 of 1200 seconds round to one.
+        game.Skip(TimeSpan.FromSeconds(game.User.getCostume.getInventory[FlowerCrown].buffAmountTime - 81)).Wait(1);
+        Assert.StartsWith("1m 2", game.TextOf($"{FlowerCrown}/time"));
+        Assert.Equal(0.05f, game.Find($"{FlowerCrown}/progress").Require<ProgressBar>().Value);
+
+        game.Tap("ok").Tap("goBuff/Neck/button").Tap("UIWindowGameShowMessageConsum/ok").Tap(HealthEntry);
+        Assert.False(game.Shows("offMessage"));
+    }
+
+    [Fact]
+    public void AnAccessoryInTheInformationOpensItsDetailsAndLeavesNoEntryBehind()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown));
+
+        game.Tap(HealthEntry).Tap($"{FlowerCrown}/item").WaitFor<UIWindowGameItemInformation>();
+
+        Assert.DoesNotContain(game.Back().Wait(1).Stage.Roots.SelectMany(root => root.Subtree()), part => part.Name == $"I{FlowerCrown}");
+    }
+
+    private static IEnumerable<string> Texts(GameDriver game, string path) => game.All(path).Select(label => label.Require<Label>().Text);
+}

@@ -1,0 +1,147 @@
+using Darvix.App;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
+using Darvix.Screens;
+using Darvix.Screens.Lobby;
+using Darvix.Screens.Modes;
+using Darvix.UI;
+using Vantrel.Costume;
+using Scene = Darvix.App.GameSceneManager.Scene;
+
+namespace Darvix.Tests.Game.Screens.Lobby;
+
+public class CostumeTests
+{
+    private const int Sword = 823101;
+    private const int Wand = 823102;
+    private const int KindWord = 901001;
+    private const string Attack = "buff/normalAttack/value";
+
+    [Fact]
+    public void AnAccessoryIsWornReplacedAndTakenOff()
+    {
+        using var game = WithBuffedSword().Tap("btnCostume");
+        Assert.Equal("15(15)%", game.TextOf(Attack));
+        Assert.True(game.Shows("Slot/grab/buff"));
+
+        game.Transport.Delay = 0.5;
+        game.Tap($"I{Wand}/item").Tap($"I{Wand}/item").WaitForReplies();
+        Assert.Single(game.Transport.SentAs("equip"));
+        Assert.Equal((true, false), (game.Shows("ItemBoneRHand/item_star_wand"), game.Shows("item_toy_sword")));
+        Assert.Equal("0(8)%", game.TextOf(Attack));
+        game.AssertMatchesBackend();
+
+        // Putting it on again does not bring its buff back.
+        game.Tap($"I{Sword}/item").WaitForReplies();
+        Assert.Equal("0(15)%", game.TextOf(Attack));
+
+        game.Tap("Slot/grab/off").WaitForReplies();
+        Assert.False(game.Shows("item_toy_sword") || game.Shows("Slot/grab/off"));
+        Assert.Equal("0(0)%", game.TextOf(Attack));
+        game.AssertMatchesBackend();
+    }
+
+    [Fact]
+    public void TakingOffEndsTheBuffButAnEmptyReplyOnlyEndsTheWait()
+    {
+        using var game = WithBuffedSword().Tap("btnCostume");
+        var sword = game.User.getCostume.getInventory[Sword];
+
+        game.Transport.AnswerNext("{}", "equip");
+        game.Tap("Slot/grab/off").WaitForReplies();
+        Assert.False(game.Windows.IsShown(WINDOW_GAME_WAIT));
+        Assert.True(sword.IsBuffRunning && game.Shows("item_toy_sword"));
+
+        game.Tap("Slot/grab/button").Tap("Slot/grab/off").AssertMatchesBackend();
+        Assert.False(sword.IsBuffRunning);
+    }
+
+    [Fact]
+    public void ALockedAccessoryIsOnlyExplained()
+    {
+        using var game = GameDriver.AtLobby();
+
+        // The last of the head's six lies outside the view.
+        game.Tap("btnCostume").Tap("Slot/head/button").Wait(0.2).Tap("I821302/item").WaitFor<UIWindowGameItemInformationRough>();
+
+        Assert.True(game.Shows("locked"));
+        Assert.False(game.Shows("gridBuff/value"));
+        Assert.Empty(game.Transport.SentAs("equip"));
+    }
+
+    [Fact]
+    public void TheGuideTheNewMarksAndARewardsSlotLastForOneVisit()
+    {
+        using var game = GameDriver.AtLobby(guides: true, saved: player => player.Wardrobe.AddPoint(822101));
+        game.Windows.Find<UIWindowGameCostume>()!.setDefaultSlot = Item.Slot.neck;
+
+        game.Tap("btnCostume").Dialog.Ok();
+        Assert.True(game.Shows("I822101/new"));
+
+        game.Back().Tap("btnCostume");
+        Assert.True(game.Shows("Slot/grab/select") && !game.HasDialog);
+        Assert.False(game.Tap("Slot/neck/button").Shows("I822101/new"));
+    }
+
+    [Fact]
+    public void TheGirlIsDressedAndFollowedEvenIfSheAppearsAfterTheScreen()
+    {
+        using var game = WithBuffedSword();
+        GameSceneManager.LoadLobbyMap(isSkyOn: true);
+        Assert.Null(LobbyGirl.Find());
+
+        game.Tap("btnCostume").Find("item_toy_sword");
+        game.Wait(3).Tap($"I{Wand}/item").Find("item_star_wand");
+
+        var hand = Camera.Main!.WorldToScreen(game.Find("ItemBoneRHand").Transform.Position) - (Screen.Size / 2);
+        Assert.InRange(Vector2.Distance(hand, game.Find("Slot/grab").Transform.Position.XY()), 0, 20);
+    }
+
+    [Theory]
+    [InlineData("head", "ItemBoneHead", 0)]
+    [InlineData("hand", "ItemBoneLHand", 0)]
+    [InlineData("foot", "Bip001", -255)]
+    public void EachSlotButtonHangsOnItsBoneAndTheFeetsBelowTheHips(string slot, string bone, float drop)
+    {
+        using var game = GameDriver.AtLobby().Tap("btnCostume");
+
+        var seen = Camera.Main!.WorldToScreen(game.Find(bone).Transform.Position) - (Screen.Size / 2) + new Vector2(0, drop);
+        Assert.InRange(Vector2.Distance(seen, game.Find($"Slot/{slot}").Transform.Position.XY()), 0, 20);
+    }
+
+    [Theory]
+    [InlineData(Scene.Costume)]
+    [InlineData(Scene.InPersona)]
+    [InlineData(Scene.GalaxyReady)]
+    public void ABuffThatRunsOutWhileItIsShownOffersTheWayToTheLobby(Scene from)
+    {
+        using var game = WithBuffedSword();
+        _ = from switch
+        {
+            Scene.Costume => game.Tap("btnCostume").Tap("buff/normalAttack/button"),
+            Scene.InPersona => game.ToHub().Tap("buffNormalAttack/button"),
+            _ => game.ToHub().TapStar("star_01").Tap(game.WaitFor<ReadyWindow>().Object.Part("buffNormalAttack/button")!),
+        };
+
+        game.Tap($"buffItem/{Sword}/item");
+        Assert.Contains(game.Text("item_info_buff_on"), game.TextOf("UIWindowGameItemInformation/buffMessage"));
+        Assert.False(game.Shows("btnGoLobby"));
+        Assert.DoesNotContain(game.Stage.Roots, root => root.Name == $"I{Sword}");
+
+        game.Skip(TimeSpan.FromHours(1)).Tap("btnGoLobby").Dialog.Yes().WaitFor(Scene.Persona);
+        game.Tap("goBuff/Grab/button").WaitFor<UIWindowGameShowMessageConsum>();
+        game.AssertMatchesBackend();
+    }
+
+    /// <summary>In the lobby, owning the wand and wearing the sword, whose buff one of two tokens has just started.</summary>
+    private static GameDriver WithBuffedSword() => GameDriver.AtLobby(saved: player =>
+    {
+        player.Wardrobe.AddPoint(Sword);
+        player.Wardrobe.AddPoint(Wand);
+        player.Wardrobe.Worn.Add(Sword);
+        player.MessageBox.Add(KindWord);
+        player.MessageBox.Add(KindWord);
+    }).Tap("goBuff/Grab/button").Tap("UIWindowGameShowMessageConsum/ok");
+}

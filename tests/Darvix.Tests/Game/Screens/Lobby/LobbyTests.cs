@@ -1,0 +1,78 @@
+using Darvix.App;
+using Darvix.Backend.State;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using Darvix.Screens.Lobby;
+using Vantrel.Application;
+
+namespace Darvix.Tests.Game.Screens.Lobby;
+
+public class LobbyTests
+{
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("Mina", false)]
+    public void OnlyAGuestSeesTheGuestNotice(string? profile, bool shown)
+    {
+        using var game = GameDriver.AtLobby(profile: profile);
+
+        Assert.Equal(shown, game.Shows("btnGuestNotice"));
+    }
+
+    [Fact]
+    public void TheGirlIsDressedAgainAfterABattleButNotAfterTheHub()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(821101));
+        var crown = game.Find("item_flower_crown");
+
+        game.ToHub().Tap("UIWindowGameInPersona/back").Find("goBuff/Head/button");
+        Assert.True(crown.Exists());
+
+        game.ToHub();
+        Instance.gameSceneManager.InGameExit(GameSceneManager.Scene.Persona);
+        game.Wait(3);
+        Assert.NotSame(crown, game.Find("item_flower_crown"));
+        Assert.True(game.Shows("goBuff/Head/button"));
+    }
+
+    [Fact]
+    public void TheMessageBoxListsEachHeldKindOnceWithItsSide()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Hold(901001, 3).Hold(901002, 0).Hold(903001, 1).Hold(999999, 1));
+
+        game.Tap("btnMessage").Tap("UIWindowGameMessageBox/back").Tap("btnMessage");
+
+        var rows = game.Find("UIWindowGameMessageBox/UIGrid").Children.Select(row =>
+            (row.Child<Label>("message").Text, row.Child<Label>("label").Text, row.Child<Sprite>("monster").Image));
+        Assert.Equal([(game.Text("kind_word_01"), "3", "IconDarvixBlue"), (game.Text("retry_01"), "1", "IconDarvixRed")], rows);
+        Assert.Equal("5", game.TextOf("UIWindowGameMessageBox/btnMessage"));
+        Assert.False(game.Shows("UIWindowGameMessageBox/empty"));
+    }
+
+    [Fact]
+    public void AMessagePopupKeepsNothingFromItsLastShow()
+    {
+        using var game = GameDriver.AtLobby();
+        var popup = game.Windows.Find<UIWindowGameShowMessage>()!;
+
+        game.Windows.Show(WINDOW_GAME_SHOW_MESSAGE);
+        Assert.False(game.Shows("UIWindowGameShowMessage/message") || game.Shows("monster"));
+
+        game.Tap("ok");
+        popup.ShowSelf(Instance.descriptionManager.GetByID(903001)!);
+        Assert.Equal(game.Text("retry_01"), game.TextOf("UIWindowGameShowMessage/message"));
+        Assert.Equal("IconDarvixRed", game.Find("monster").Require<Sprite>().Image);
+    }
+
+    [Fact]
+    public void ThePremiumNoticeCountsDownAndGoes()
+    {
+        using var game = GameDriver.AtTitle();
+        var now = ServerTime.GetUnixTime();
+        game.Relaunch(player => player.Premium = new PremiumPeriod(now, 5430)).WaitForLobby();
+
+        Assert.Equal($"{game.Text("msg_period_premium_gem")} (1h 30m )", game.TextOf("goPresentExNotice"));
+        Assert.False(game.Skip(TimeSpan.FromHours(2)).Wait(1).Shows("goPresentExNotice"));
+    }
+}

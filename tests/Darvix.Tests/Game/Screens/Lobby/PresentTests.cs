@@ -1,0 +1,107 @@
+using System.Globalization;
+using Darvix.App;
+using Darvix.Backend.State;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Widgets;
+using Darvix.Screens.Lobby;
+using Vantrel.Application;
+
+namespace Darvix.Tests.Game.Screens.Lobby;
+
+public class PresentTests
+{
+    private const string Bubbles = "goPresent/button";
+
+    [Fact]
+    public void APresentPaysOnceAndItsSuccessorComesLater()
+    {
+        using var game = GameDriver.AtLobby(hearts: 0, gems: 0);
+        var amount = Instance.presentManager.Mystery[game.User.getPresents.listPresent[0].id].Value;
+        Assert.Equal([-25, -10, 25, 50], game.Find("goPresent").Children.Select(slot => slot.Transform.LocalPosition.Y).Order());
+
+        var bubble = game.Wait(2).Find("present0/button");
+        game.Tap(bubble).TapAt(GameDriver.PlaceOf(bubble.HitArea!));
+        Assert.Equal($"+{amount}", game.TextOf("present0/effect"));
+        game.Wait(3);
+
+        Assert.Single(game.Transport.SentAs("open"));
+        Assert.Equal(
+            amount,
+            int.Parse(game.TextOf("wealth/heart"), CultureInfo.InvariantCulture)
+                + int.Parse(game.TextOf("wealth/gem"), CultureInfo.InvariantCulture));
+        Assert.Equal(3, game.All(Bubbles).Count());
+        game.AssertMatchesBackend().Skip(TimeSpan.FromMinutes(4)).ToHub().Tap("UIWindowGameInPersona/back").Find("present0/button");
+    }
+
+    [Fact]
+    public void PremiumPresentsComeFirst()
+    {
+        using var game = GameDriver.AtTitle();
+        var now = ServerTime.GetUnixTime();
+        game.Relaunch(player => player.Premium = new PremiumPeriod(now, 600)).WaitForLobby();
+        (int Premium, int Ordinary) Opened() => (game.Transport.SentAs("openex").Count, game.Transport.SentAs("open").Count);
+
+        game.Wait(2).Tap("present1/button").Wait(4);
+        Assert.Equal((1, 0), Opened());
+
+        game.Tap("present1/button").AssertMatchesBackend();
+        Assert.Equal((1, 1), Opened());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheVideoBubblePaysOnlyForAWholeVideo(bool watched)
+    {
+        using var game = GameDriver.AtLobby(gems: 0);
+        game.Wait(2).Tap("present2/button");
+        var gems = game.WaitForReplies().User.getWealth.gem;
+        var amount = Instance.presentManager.Mystery[game.User.getPresents.listPresentAds[2].id].Value;
+        Assert.Equal($"< {game.Text("ad")} >", game.Wait(4).TextOf("present2/button"));
+
+        game.Tap("present2/button").Tap(watched ? "UIWindowGameGetReward/ok" : "skip").Wait(1);
+
+        Assert.Equal($"{gems + (watched ? amount : 0)}", game.TextOf("wealth/gem"));
+        Assert.False(game.AssertMatchesBackend().Shows("present2"));
+    }
+
+    [Fact]
+    public void ShortListsAreRestoredOnceAVisit()
+    {
+        using var game = GameDriver.AtTitle();
+        game.User.getPresents.listPresentAds.RemoveAt(3);
+        game.Transport.AnswerNext("""{"presents":{"listPresent":[]}}""", "restore");
+
+        game.WaitForLobby().Wait(3);
+        Assert.Single(game.Transport.SentAs("restore"));
+        Assert.Empty(game.All(Bubbles));
+
+        game.ToHub().Tap("UIWindowGameInPersona/back").Wait(3);
+        Assert.Equal(4, game.All(Bubbles).Count());
+    }
+
+    [Fact]
+    public void AFifthBubbleWaitsForTheNextRefresh()
+    {
+        using var game = GameDriver.AtTitle();
+        var lobby = game.Windows.Find<UIWindowGamePersona>()!;
+        var group = lobby.Object.Child("goPresent");
+        group.Children[0].Duplicate(group);
+        game.User.getPresents.listPresent.Add(new() { index = 4, id = 1001 });
+
+        Assert.Equal(4, game.WaitForLobby().Step(2).All(Bubbles).Count());
+        lobby.getPresents.Refresh();
+        Assert.Equal(5, game.All(Bubbles).Count());
+    }
+
+    [Fact]
+    public void ARefusedPresentEndsInARestart()
+    {
+        using var game = GameDriver.AtLobby();
+        game.Transport.RefuseNext(3000, "open");
+
+        game.Wait(2).Tap("present0/button").Dialog.Ok().Step();
+
+        Assert.True(Instance.IsLauncher);
+    }
+}

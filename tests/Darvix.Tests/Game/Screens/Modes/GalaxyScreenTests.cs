@@ -1,0 +1,71 @@
+using Darvix.Dev.Driver;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
+using static Darvix.Tests.Game.Screens.Modes.ModeShortcuts;
+
+namespace Darvix.Tests.Game.Screens.Modes;
+
+/// <summary>What the player sees of the galaxy's map where it comes to rest, at each step of the way through it.</summary>
+public sealed class GalaxyScreenTests
+{
+    // Accessories that fill the hub's buff strip with all six buffs, from edge to edge.
+    private static readonly int[] Outfit = [821102, 822101, 823102, 824201, 825102];
+
+    private static readonly string[] StarParts = ["button", "label", "level"];
+
+    // Soft gradients behind the bars, through which the map is meant to be seen.
+    private static readonly string[] Shades = ["topShade", "bottomShade", "shade"];
+
+    [Theory]
+    [InlineData("english")]
+    [InlineData("korean")]
+    [InlineData("japanese")]
+    public void EveryStarAndCaptionInSightIsWhollyInSightAboveTheBuffStripAndBelowTheBanner(string language)
+    {
+        using var game = GameDriver.AtLobby(language: language, saved: player => Array.ForEach(Outfit, item => player.Wear(item, points: 14)));
+        List<string> faults = [];
+        for (var cleared = 0; cleared < Stars.Count; cleared++)
+        {
+            game.WithCleared(Stars.Take(cleared)).Wait(1);
+            Assert.Equal(6, game.Find("goBuffSet/Grid").Children.Length);
+            var frame = WidgetTree.ScreenBoundsOf(game.Find("UIScrollView").Get<ScrollView>()!);
+            var covers = Covers(game).ToList();
+            var inSight = 0;
+            foreach (var (part, bounds) in Stars.SelectMany(star => Parts(game.Find(star.name))))
+            {
+                if (bounds.Intersect(frame).IsEmpty)
+                {
+                    continue;
+                }
+
+                inSight++;
+                if (bounds.Intersect(frame) != bounds)
+                {
+                    faults.Add($"{cleared} cleared: the edge of the map cuts {Named(part)}.");
+                }
+
+                faults.AddRange(covers.Where(cover => !cover.Bounds.Intersect(bounds).IsEmpty)
+                    .Select(cover => $"{cleared} cleared: {cover.Name} lies over {Named(part)}."));
+            }
+
+            Assert.True(inSight > 0, $"{cleared} cleared: no star is in sight.");
+        }
+
+        Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    private static string Named(SceneObject part) => part.Path[(part.Path.IndexOf("/stars/", StringComparison.Ordinal) + 7)..];
+
+    private static IEnumerable<(SceneObject Part, Rect Bounds)> Parts(SceneObject star) =>
+        StarParts.Select(star.Child).Where(part => part.Active).SelectMany(part => part.GetAllBelow<Widget>())
+            .Where(widget => widget.IsRunning && widget.Alpha > 0 && widget is Sprite or Label)
+            .Select(widget => (widget.Object, WidgetTree.ScreenBoundsOf(widget)));
+
+    /// <summary>What the hub and the galaxy draw over the map: the title bar, the banner, the buff strip and the tabs.</summary>
+    private static IEnumerable<(string Name, Rect Bounds)> Covers(GameDriver game) =>
+        new[] { game.Find("UIWindowGameInPersona/bars"), game.Find("UIWindowGameGalaxy/overlay") }
+            .SelectMany(layer => layer.GetAllBelow<Sprite>())
+            .Where(sprite => sprite.IsRunning && !Shades.Contains(sprite.Object.Name))
+            .Select(sprite => ($"{sprite.Object.Parent?.Name}/{sprite.Object.Name}", WidgetTree.ScreenBoundsOf(sprite)));
+}

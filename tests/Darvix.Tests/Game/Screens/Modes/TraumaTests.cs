@@ -1,0 +1,86 @@
+using Darvix.Dev.Driver;
+using Darvix.Screens.Lobby;
+using Darvix.Screens.Modes;
+using Darvix.UI;
+using Vantrel.Application;
+using Scene = Darvix.App.GameSceneManager.Scene;
+
+namespace Darvix.Tests.Game.Screens.Modes;
+
+public sealed class TraumaTests
+{
+    private const string Tab = "btnPlanet";
+
+    [Theory]
+    [InlineData("B_5", 1001)]
+    [InlineData("B_4", 1002)]
+    public void ABeatenBossShowsItsScoreAndADoubleClickClaimsItsRewardOnce(string row, int id)
+    {
+        using var game = GameDriver.AtLobby().OpenTab(Tab);
+        Assert.False(game.Shows($"{row}/point") || game.Shows($"{row}/effect"));
+
+        game.Tap($"{row}/button").FightBattle().LeaveResult();
+        Assert.Equal($"{game.Text("trauma_high_scroe")} : {game.User.getTrauma.GetTrauma(id)?.score:N0}", game.TextOf($"{row}/point"));
+        Assert.True(game.Shows($"{row}/effect"));
+
+        game.Transport.Delay = 1;
+        game.Tap($"{row}/moon").Tap($"{row}/moon").Tap("UIWindowGameGetReward/ok").AssertMatchesBackend();
+        game.Tap($"{row}/moon");
+        Assert.Equal(game.Text(Instance.traumaManager.Trauma[id].reward), game.TextOf("traumaReward/title"));
+        Assert.Single(game.Transport.SentAs("getreward"));
+    }
+
+    [Fact]
+    public void AnAccessoryAtItsHighestLevelGivesGemsInstead()
+    {
+        using var game = GameDriver.AtLobby(gems: 0);
+        var trauma = Instance.traumaManager.Trauma.Values.First();
+        var item = Instance.descriptionManager.GetByName(trauma.reward)?.id ?? 0;
+        game.Relaunch(player =>
+        {
+            player.Traumas.Add(new() { Id = trauma.id, Count = 1, RewardCount = 1 });
+            player.Wardrobe.Items.Add(new() { Id = item, Points = 999 });
+        });
+
+        game.WaitForLobby().OpenTab(Tab).Tap("B_5/moon");
+        Assert.Equal(game.Text("gem +{0}", 3), game.TextOf("UIWindowGameGetReward/name"));
+        Assert.Equal("3", game.Tap("UIWindowGameGetReward/ok").AssertMatchesBackend().TextOf("UIWindowGameInPersona/wealth/gem"));
+    }
+
+    [Fact]
+    public void NeitherALockedRowNorOneWithoutAMapLeavesTheList()
+    {
+        using var game = GameDriver.AtLobby();
+        Instance.traumaManager.Load("""
+            {"trauma": [
+            {"id": 1, "name": "trauma_stain", "strParameter0": "trauma_stain_message", "intParameter0": 7, "intParameter1": 1},
+            {"id": 2, "name": "trauma_stain", "intParameter0": 703001}]}
+            """);
+        game.OpenTab(Tab);
+        Assert.Equal(("?", false), (game.TextOf("A_1/name"), game.Shows("A_1/reward") || game.Shows("A_1/line")));
+        Assert.Equal(Scene.InPersona, game.Tap("A_1/button").Wait(1).CurrentScene);
+
+        Assert.Equal(game.Text("error_map"), game.Tap("B_2/button").Dialog.Message);
+        Assert.IsType<UIWindowGameTrauma>(game.Dialog.Ok().Wait(1).Windows.GetLastStackWindow());
+    }
+
+    /// <summary>A locked star's popup offers what it offers through its own buttons; its counters only tell the amounts.</summary>
+    [Theory]
+    [InlineData(Tab, "B_5/moon")]
+    [InlineData("btnConstellation", "refresh/button")]
+    [InlineData("btnConstellation", "reward/button")]
+    public void TheCountersOfALockedStarsPopupLeadNowhere(string tab, string star)
+    {
+        using var game = GameDriver.AtLobby().OpenTab(tab).Tap(star);
+        var popup = game.WaitFor<LockedStarPopup>();
+
+        foreach (var counter in (string[])["wealth/gem", "wealth/heart", "goMessage/btnMessage"])
+        {
+            popup.Object.Click(counter);
+            Assert.Same(popup, game.Wait(0.5).Windows.GetLastStackWindow());
+        }
+
+        Assert.Null(game.Shown<UIWindowGameStore>());
+        Assert.Null(game.Shown<UIWindowGameMessageBox>());
+    }
+}
