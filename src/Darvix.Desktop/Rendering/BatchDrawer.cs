@@ -75,7 +75,7 @@ internal sealed unsafe class BatchDrawer
         var depthOwner = -1;
         foreach (var batch in batches)
         {
-            if (batch.Pass is DrawPass.Solid or DrawPass.Translucent && batch.Camera != depthOwner)
+            if (batch.Pass is not (DrawPass.Ground or DrawPass.Overlay) && batch.Camera != depthOwner)
             {
                 depthOwner = batch.Camera;
                 Clip(Rect.Everything);
@@ -97,9 +97,11 @@ internal sealed unsafe class BatchDrawer
     }
 
     /// <summary>Covers the target with another's picture, blurred along a direction if one is given, or laid over what is there.</summary>
-    public void Draw(RenderTarget source, Vector2? blurAlong = null, bool blended = false)
+    /// <param name="part">The part of the screen to cover, when not all of it.</param>
+    public void Draw(RenderTarget source, Vector2? blurAlong = null, bool blended = false, Rect? part = null)
     {
         Use(blurAlong is null ? textured : blurring, blended ? DrawPass.Overlay : DrawPass.Ground);
+        Clip(part ?? Rect.Everything);
         if (blurAlong is { } direction)
         {
             gl.Uniform2(gl.GetUniformLocation(blurring, "stride"), direction / new Vector2(source.Area.Width, source.Area.Height));
@@ -107,13 +109,14 @@ internal sealed unsafe class BatchDrawer
 
         gl.BindTexture(TextureTarget.Texture2D, source.Texture);
         gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)Cover.Length);
+        Clip(Rect.Everything);
     }
 
     private void Use(uint program, DrawPass pass)
     {
         gl.UseProgram(program);
         Switch(EnableCap.Blend, pass is DrawPass.Translucent or DrawPass.Overlay);
-        Switch(EnableCap.DepthTest, pass is DrawPass.Solid or DrawPass.Translucent);
+        Switch(EnableCap.DepthTest, pass is DrawPass.Solid or DrawPass.Far or DrawPass.Translucent);
         gl.DepthMask(pass == DrawPass.Solid);
     }
 

@@ -10,7 +10,8 @@ internal sealed class RenderTarget : IDisposable
     private readonly List<uint> buffers = [];
 
     /// <summary>With <paramref name="samples"/> above 0 its edges are smoothed, and it can be copied but is no texture.</summary>
-    public RenderTarget(GL gl, int width, int height, uint samples = 0)
+    /// <param name="filtered">False for one that is drawn only at its own size, pixel for pixel.</param>
+    public RenderTarget(GL gl, int width, int height, uint samples = 0, bool filtered = true)
     {
         this.gl = gl;
         Area = new(0, 0, Math.Max(1, width), Math.Max(1, height));
@@ -23,7 +24,7 @@ internal sealed class RenderTarget : IDisposable
             return;
         }
 
-        Texture = TextureStore.Create(gl, Area.Width, Area.Height);
+        Texture = TextureStore.Create(gl, Area.Width, Area.Height, filtered);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
     }
 

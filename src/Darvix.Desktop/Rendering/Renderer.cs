@@ -23,7 +23,7 @@ public sealed class Renderer(GL gl) : IDisposable
     // Whose last frame the blurred picture and the layer over it hold.
     private SizedParts? cachedFor;
     private (int Batches, Color Background) blurred;
-    private int layerBatches;
+    private (int Batches, Rect Reach) layer;
 
     /// <summary>Multisampling. It costs a software renderer a third of its frame, so there it starts off.</summary>
     public bool SmoothsEdges { get; init; } = !SoftwareRenderers.Any(gl.GetStringS(StringName.Renderer).Contains);
@@ -143,20 +143,22 @@ public sealed class Renderer(GL gl) : IDisposable
         }
 
         // Without a GPU, a still window over what moves is drawn once, and laid over the blur again in each frame.
-        var layer = sized.Layer;
-        if (cachedFor != sized || list.UnchangedTail < above.Length || layerBatches != above.Length)
+        if (cachedFor != sized || list.UnchangedTail < above.Length || layer.Batches != above.Length)
         {
-            drawer.Begin(layer.Framebuffer, layer.Area, list.Background, alpha: 0);
+            drawer.Begin(sized.Layer.Framebuffer, sized.Layer.Area, list.Background, alpha: 0);
             drawer.Draw(above);
             drawer.Begin(framebuffer, area, list.Background, clears: false);
+
+            // Only the part that the window covers is laid over, with a pixel's margin for its smoothed edges.
+            layer = (above.Length, list.Reach(above).Inflated(1 / Math.Min(1, sized.Painter.PixelScale)));
         }
         else
         {
             drawer.Textures.Keep(above);
         }
 
-        (cachedFor, this.blurred, layerBatches) = (sized, (below.Length, list.Background), above.Length);
-        drawer.Draw(layer, blended: true);
+        (cachedFor, this.blurred) = (sized, (below.Length, list.Background));
+        drawer.Draw(sized.Layer, blended: true, part: layer.Reach);
     }
 
     private void Blur(RenderTarget from, RenderTarget to, Vector2 direction)
@@ -208,7 +210,7 @@ public sealed class Renderer(GL gl) : IDisposable
 
         private RenderTarget Make(int reduction, uint samples = 0)
         {
-            made.Add(new(gl, picture.Width / reduction, picture.Height / reduction, samples));
+            made.Add(new(gl, picture.Width / reduction, picture.Height / reduction, samples, filtered: reduction > 1));
             return made[^1];
         }
     }

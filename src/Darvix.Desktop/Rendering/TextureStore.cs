@@ -14,15 +14,20 @@ internal sealed unsafe class TextureStore(GL gl)
     private long frame;
 
     /// <summary>Makes and binds an empty texture.</summary>
-    public static uint Create(GL gl, int width, int height)
+    /// <param name="gl">The context.</param>
+    /// <param name="width">In pixels.</param>
+    /// <param name="height">In pixels.</param>
+    /// <param name="filtered">False for one that is only ever drawn pixel for pixel, where a software renderer's filtering is costly and does nothing.</param>
+    public static uint Create(GL gl, int width, int height, bool filtered = true)
     {
+        var filter = (int)(filtered ? GLEnum.Linear : GLEnum.Nearest);
         var handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.TexImage2D(
             TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         return handle;

@@ -4,7 +4,7 @@ using Darvix.Engine.Models;
 
 namespace Darvix.Engine.Drawing;
 
-/// <summary>Draws a <see cref="Backdrop"/>: a grid of colours over the whole screen, then stars that turn with the camera.</summary>
+/// <summary>Draws a <see cref="Backdrop"/>: a grid of colours wherever nothing solid is, then stars that turn with the camera.</summary>
 internal static class BackdropPainter
 {
     private const int Columns = 6;
@@ -12,6 +12,9 @@ internal static class BackdropPainter
     private const float LeastFalloff = 0.05f;
     private const float HaloWhiteness = 0.3f;
     private const float HaloStrength = 0.35f;
+
+    // Depth in clip space, with w at 1, that lies behind all that is solid.
+    private const float FarPlane = 1;
 
     private static readonly Vector2 GlowCenter = new(0.5f, 0.5f);
     private static readonly Vector2 GlowReach = new(0.75f, 0.26f);
@@ -34,7 +37,7 @@ internal static class BackdropPainter
         for (var cell = 0; cell < Columns * Rows; cell++)
         {
             var (y, x) = Math.DivRem(cell, Columns);
-            list.AddQuad(Corner(x, y), Corner(x + 1, y), Corner(x + 1, y + 1), Corner(x, y + 1), DrawPass.Ground, null, Rect.Everything);
+            list.AddQuad(Corner(x, y), Corner(x + 1, y), Corner(x + 1, y + 1), Corner(x, y + 1), DrawPass.Far, null, Rect.Everything);
         }
 
         Vertex Corner(int x, int y)
@@ -43,7 +46,7 @@ internal static class BackdropPainter
             var nearness = MathF.Exp(-((at - GlowCenter) / GlowReach).LengthSquared());
             var color = Vector4.Lerp(down, up, MathF.Pow(at.Y, falloff)) + (halo * nearness);
             var faded = Vector4.Lerp(list.Background.Vector, color * shade, Math.Min(shade.W, 1)) with { W = 1 };
-            return new(new((at * 2) - Vector2.One, 0, 1), default, Vertex.Pack(faded, additive: false));
+            return new(new((at * 2) - Vector2.One, FarPlane, 1), default, Vertex.Pack(faded, additive: false));
         }
     }
 
@@ -58,13 +61,13 @@ internal static class BackdropPainter
                 continue;
             }
 
-            var center = new Vector4(at.X / at.W, at.Y / at.W, 0, 1);
+            var center = new Vector4(at.X / at.W, at.Y / at.W, FarPlane, 1);
             var radius = new Vector2(2) * float.Lerp(2, 7, MathF.Pow(Noise.Unit(star, 3), 5)) / Screen.Size;
             var twinkle = 0.7f + (0.3f * MathF.Sin((time * float.Lerp(0.6f, 2.2f, Noise.Unit(star, 4))) + star));
             var heart = new Vertex(center, default, Vertex.Pack(new(1, 0.96f, 0.88f, opacity * twinkle), additive: true));
             Vertex Tip(float x, float y) => new(center + new Vector4(radius * new Vector2(x, y), 0, 0), default, 0);
-            list.AddQuad(heart, Tip(-1, 0), Tip(0, 1), Tip(1, 0), DrawPass.Overlay, null, Rect.Everything);
-            list.AddQuad(heart, Tip(1, 0), Tip(0, -1), Tip(-1, 0), DrawPass.Overlay, null, Rect.Everything);
+            list.AddQuad(heart, Tip(-1, 0), Tip(0, 1), Tip(1, 0), DrawPass.Translucent, null, Rect.Everything);
+            list.AddQuad(heart, Tip(1, 0), Tip(0, -1), Tip(-1, 0), DrawPass.Translucent, null, Rect.Everything);
         }
     }
 }

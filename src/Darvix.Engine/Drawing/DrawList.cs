@@ -38,6 +38,31 @@ public sealed class DrawList
     public bool IsUnchanged =>
         UnchangedHead == batches.Count && batches.Count == earlierBatches.Count && (Background, BlurredBatches) == earlier;
 
+    /// <summary>The part of the screen that some of this frame's batches may cover: all of it for one seen in perspective.</summary>
+    public Rect Reach(ReadOnlySpan<DrawBatch> some)
+    {
+        var reach = Rect.Nothing;
+        foreach (var batch in some)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var corner in vertices.AsSpan(batch.First, batch.Count))
+            {
+                if (corner.Position.W != 1)
+                {
+                    return Rect.Everything;
+                }
+
+                var at = new Vector2(corner.Position.X, corner.Position.Y);
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+
+            var half = Screen.Size / 2;
+            reach = reach.Union(new Rect((min * half) + half, (max * half) + half).Intersect(batch.Clip));
+        }
+
+        return reach;
+    }
+
     /// <summary>Keeps the frame just painted to compare the next one with, and starts that one.</summary>
     internal void Begin()
     {

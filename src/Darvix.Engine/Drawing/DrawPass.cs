@@ -9,6 +9,9 @@ public enum DrawPass
     /// <summary>Tests and writes depth.</summary>
     Solid,
 
+    /// <summary>Replaces it where depth is still at the far plane: what lies behind everything solid.</summary>
+    Far,
+
     /// <summary>Tests depth and blends.</summary>
     Translucent,
 

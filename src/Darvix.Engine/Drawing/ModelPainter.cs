@@ -24,17 +24,18 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
         var models = Stage.Current.Components.Indexed<Model>();
         foreach (var component in models)
         {
-            if (component is Backdrop { IsRunning: true } backdrop && camera.Layers.Contains(backdrop.Object.Layer))
-            {
-                BackdropPainter.Paint(list, backdrop, viewProjection);
-            }
-        }
-
-        foreach (var component in models)
-        {
             if (component.IsRunning && camera.Layers.Contains(component.Object.Layer))
             {
                 ((Model)component).Paint(this);
+            }
+        }
+
+        // The backdrop comes after the solid models, at the far plane, so that only the pixels that they leave are shaded.
+        foreach (var component in models)
+        {
+            if (component is Backdrop { IsRunning: true } backdrop && camera.Layers.Contains(backdrop.Object.Layer))
+            {
+                BackdropPainter.Paint(list, backdrop, viewProjection);
             }
         }
 
