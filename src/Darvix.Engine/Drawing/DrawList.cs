@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
 
 namespace Darvix.Engine.Drawing;

@@ -1,4 +1,5 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Drawing;
 
 namespace Darvix.Tests.Engine;
 

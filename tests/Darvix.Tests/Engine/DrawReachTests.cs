@@ -1,4 +1,9 @@
-using Darvix.Dev;
+using Darvix.Dev.Driver;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
 
 namespace Darvix.Tests.Engine;
 
