@@ -27,6 +27,7 @@ public sealed class Playback
         {
             rendering = clip.RenderAsync();
         }
+
         Volume = volume;
         Balance = Vector2.Min(new Vector2(1 - pan, 1 + pan), Vector2.One);
         Loop = loop;
@@ -47,15 +48,21 @@ public sealed class Playback
 
     public void Stop() => stopped = true;
 
-    /// <summary>Adds the next frames to the mix; false once there will be no more. It waits for a clip that is still rendering.</summary>
+    /// <summary>Adds the next frames to the mix; false once there will be no more. It waits, in silence, for a clip that is still rendering or a loop's first chunk.</summary>
     internal bool AddTo(Span<Vector2> mix)
     {
         var preparing = (Task?)streaming ?? rendering!;
         var stream = streaming is { IsCompletedSuccessfully: true } ? streaming.Result : null;
         if (!preparing.IsCompletedSuccessfully || stream is { HasStarted: false })
         {
+            if (stopped)
+            {
+                stream?.Stop();
+                return false;
+            }
+
             stream?.Refill();
-            return !stopped && !preparing.IsFaulted && !preparing.IsCanceled;
+            return !preparing.IsFaulted && !preparing.IsCanceled;
         }
 
         var waveform = rendering?.Result;
