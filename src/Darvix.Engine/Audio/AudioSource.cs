@@ -81,7 +81,7 @@ public sealed class AudioSource : Component
         // Music takes a moment to render; begun now, it is ready when it is wanted.
         if (Stage.Current.Settings.Mixer is not null)
         {
-            _ = Clip?.RenderAsync();
+            Clip?.Prepare();
         }
     }
 

@@ -13,14 +13,18 @@ public sealed class Waveform
         samples = new short[interleaved.Length];
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] = (short)(Math.Clamp(interleaved[i] * gain, -1, 1) * short.MaxValue);
+            samples[i] = ToSample(interleaved[i], gain);
         }
     }
 
     public int Frames => samples.Length / Channels;
 
     /// <summary>The left and right sample of a frame, from -1 to 1.</summary>
-    public Vector2 this[int frame] => new Vector2(samples[Channels * frame], samples[Channels * frame + 1]) / short.MaxValue;
+    public Vector2 this[int frame] => FromSamples(samples[Channels * frame], samples[Channels * frame + 1]);
 
     public static int FramesIn(double seconds) => (int)(seconds * SampleRate);
+
+    internal static short ToSample(float sample, float gain) => (short)(Math.Clamp(sample * gain, -1, 1) * short.MaxValue);
+
+    internal static Vector2 FromSamples(short left, short right) => new Vector2(left, right) / short.MaxValue;
 }

@@ -20,10 +20,10 @@ public sealed class BenchCommand : ICommand
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
-    public string Usage => "bench [--window MAP] [--idle]";
+    public string Usage => "bench [--window MAP] [--idle] [--memory]";
 
     public string Purpose =>
-        "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display; --idle only the processor in screens that nobody touches.";
+        "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display; --idle only the processor in screens that nobody touches; --memory only the game's own peak with sound.";
 
     public Verdict Run(Arguments arguments)
     {
@@ -35,6 +35,11 @@ public sealed class BenchCommand : ICommand
         if (arguments.Has("idle"))
         {
             return Report(IdleBench.Measure(), "while idle");
+        }
+
+        if (arguments.Has("memory"))
+        {
+            return Report([MeasureGameMemory()], "with sound");
         }
 
         var load = File.ReadAllText("/proc/loadavg").Split(' ')[0];

@@ -4,29 +4,40 @@ namespace Darvix.Engine.Audio;
 internal sealed class LayerRenderer(Layer layer, Tone tone)
 {
     // Pitch, filters and level are worked out once for this many samples.
-    private const int BlockSize = 32;
+    public const int BlockSize = 32;
     private const float VibratoOnset = 0.25f;
 
     private readonly Oscillator oscillator = new(layer, seed: (int)tone.Pitch);
     private readonly Mouth? mouth = layer.Formants > 0 ? new Mouth(tone.Syllable, layer.Formants) : null;
+    private readonly float[] block = new float[BlockSize];
     private Filter lowPass;
     private Filter bandPass;
+    private float level;
 
     public void AddTo(Span<float> output)
     {
-        var length = Math.Min(output.Length, Waveform.FramesIn(layer.Envelope.Length(tone.Held)));
-        Span<float> block = stackalloc float[BlockSize];
-        var level = 0f;
-        for (var start = 0; start + BlockSize <= length; start += BlockSize)
+        for (var start = 0; start + BlockSize <= output.Length; start += BlockSize)
         {
-            var time = (float)(start + BlockSize) / Waveform.SampleRate;
-            Fill(block, time);
-            var slope = (layer.Gain * layer.Envelope.At(time, tone.Held) - level) / BlockSize;
-            for (var i = 0; i < BlockSize; i++)
-            {
-                output[start + i] += block[i] * level;
-                level += slope;
-            }
+            AddBlock(output.Slice(start, BlockSize), start, output.Length);
+        }
+    }
+
+    /// <summary>Adds the block of <see cref="BlockSize"/> samples at <paramref name="start"/>; the blocks come in order.</summary>
+    /// <param name="length">The tone's samples, beyond which the layer is silent.</param>
+    public void AddBlock(Span<float> output, int start, int length)
+    {
+        if (start + BlockSize > Math.Min(length, Waveform.FramesIn(layer.Envelope.Length(tone.Held))))
+        {
+            return;
+        }
+
+        var time = (float)(start + BlockSize) / Waveform.SampleRate;
+        Fill(block, time);
+        var slope = (layer.Gain * layer.Envelope.At(time, tone.Held) - level) / BlockSize;
+        for (var i = 0; i < BlockSize; i++)
+        {
+            output[i] += block[i] * level;
+            level += slope;
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Darvix.Engine.Audio;
 
-/// <summary>A room: eight delay lines that feed each other and dull the sound on every pass.</summary>
-internal static class Reverb
+/// <summary>A room: eight delay lines that feed each other and dull the sound on every pass. It keeps ringing from one span to the next.</summary>
+internal sealed class Reverb
 {
     private const float Brightness = 0.6f;
     private const float OutputGain = 0.3f;
@@ -11,15 +11,19 @@ internal static class Reverb
     private static readonly int[] Delays = [887, 1069, 1277, 1493, 1741, 1999, 2281, 2579];
     private static readonly int[] DiffuserDelays = [113, 271, 431];
 
+    private readonly Line[] lines;
+    private readonly Diffuser[] diffusers = Array.ConvertAll(DiffuserDelays, delay => new Diffuser(delay));
+
+    public Reverb(float decayTime) => lines = Array.ConvertAll(Delays, delay => new Line(delay, decayTime));
+
     /// <summary>Adds the room's answer to <paramref name="send"/>, which is used up, to the interleaved stereo mix.</summary>
-    public static void Add(Span<float> send, Span<float> mix, float decayTime)
+    public void Add(Span<float> send, Span<float> mix)
     {
-        foreach (var delay in DiffuserDelays)
+        foreach (var diffuser in diffusers)
         {
-            Diffuse(send, delay);
+            diffuser.Diffuse(send);
         }
 
-        var lines = Array.ConvertAll(Delays, delay => new Line(delay, decayTime));
         for (var frame = 0; frame < send.Length; frame++)
         {
             var sum = 0f;
@@ -39,16 +43,20 @@ internal static class Reverb
         }
     }
 
-    private static void Diffuse(Span<float> samples, int delay)
+    private sealed class Diffuser(int delay)
     {
-        var line = new float[delay];
-        var head = 0;
-        foreach (ref var sample in samples)
+        private readonly float[] line = new float[delay];
+        private int head;
+
+        public void Diffuse(Span<float> samples)
         {
-            var delayed = line[head];
-            line[head] = sample + Diffusion * delayed;
-            sample = delayed - Diffusion * line[head];
-            head = head + 1 < delay ? head + 1 : 0;
+            foreach (ref var sample in samples)
+            {
+                var delayed = line[head];
+                line[head] = sample + Diffusion * delayed;
+                sample = delayed - Diffusion * line[head];
+                head = head + 1 < line.Length ? head + 1 : 0;
+            }
         }
     }
 

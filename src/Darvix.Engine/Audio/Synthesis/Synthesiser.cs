@@ -4,14 +4,12 @@ namespace Darvix.Engine.Audio;
 internal static class Synthesiser
 {
     private const int Channels = Waveform.Channels;
-    private const float LoudnessWindow = 0.1f;
     private const float ClosingFade = 0.03f;
 
     public static Waveform Render(Score score)
     {
         var frames = Waveform.FramesIn(score.Length);
-        var lastEnd = score.Notes.Select(note => note.Start + note.Tone.Length).Append(score.Length).Max();
-        var framesWithTail = Waveform.FramesIn(lastEnd + score.ReverbTime);
+        var framesWithTail = FramesWithTail(score);
         using var buffer = new SampleBuffer(framesWithTail * (1 + Channels));
         var send = buffer.Samples[..framesWithTail];
         var mix = buffer.Samples[framesWithTail..];
@@ -21,11 +19,11 @@ internal static class Synthesiser
             var samples = Render(notes.Key, scratch);
             foreach (var note in notes)
             {
-                Place(note, samples, mix, send);
+                Place(note, samples, Waveform.FramesIn(note.Start), mix, send);
             }
         }
 
-        Reverb.Add(send, mix, score.ReverbTime);
+        new Reverb(score.ReverbTime).Add(send, mix);
         var sound = mix[..(frames * Channels)];
         if (score.Loops)
         {
@@ -36,10 +34,17 @@ internal static class Synthesiser
             FadeOut(sound);
         }
 
-        return new Waveform(sound, GainFor(score.Loudness, sound));
+        var meter = new LoudnessMeter();
+        meter.Add(sound);
+        return new Waveform(sound, meter.GainFor(score.Loudness));
     }
 
-    private static Span<float> Render(Tone tone, float[] scratch)
+    /// <summary>Until the last note and the room have died away.</summary>
+    public static int FramesWithTail(Score score) =>
+        Waveform.FramesIn(score.Notes.Select(note => note.Start + note.Tone.Length).Append(score.Length).Max() + score.ReverbTime);
+
+    /// <summary>A tone's samples, in the start of <paramref name="scratch"/>.</summary>
+    public static Span<float> Render(Tone tone, float[] scratch)
     {
         var samples = scratch.AsSpan(0, Waveform.FramesIn(tone.Length));
         samples.Clear();
@@ -51,11 +56,11 @@ internal static class Synthesiser
         return samples;
     }
 
-    private static void Place(Note note, ReadOnlySpan<float> samples, Span<float> mix, Span<float> send)
+    /// <summary>Adds a note's samples, or a part of them, to the mix and the reverb's send from <paramref name="frame"/> on.</summary>
+    public static void Place(Note note, ReadOnlySpan<float> samples, int frame, Span<float> mix, Span<float> send)
     {
         var (right, left) = MathF.SinCos((note.Pan + 1) * MathF.PI / 4);
         var (gain, reverb) = (note.Gain, note.Reverb);
-        var frame = Waveform.FramesIn(note.Start);
         foreach (var sample in samples)
         {
             mix[Channels * frame] += sample * gain * left;
@@ -65,11 +70,17 @@ internal static class Synthesiser
     }
 
     /// <summary>What still rings at a loop's end is heard over its beginning, so the loop has no seam.</summary>
-    private static void WrapAround(ReadOnlySpan<float> tail, Span<float> loop)
+    private static void WrapAround(ReadOnlySpan<float> tail, Span<float> loop) => WrapAround(tail, loop, 0, loop.Length);
+
+    /// <summary>The same for the part of a loop of <paramref name="length"/> samples that begins at sample <paramref name="start"/>.</summary>
+    public static void WrapAround(ReadOnlySpan<float> tail, Span<float> part, int start, int length)
     {
-        for (var i = 0; i < tail.Length; i++)
+        for (var i = 0; i < part.Length; i++)
         {
-            loop[i % loop.Length] += tail[i];
+            for (var j = start + i; j < tail.Length; j += length)
+            {
+                part[i] += tail[j];
+            }
         }
     }
 
@@ -80,19 +91,5 @@ internal static class Synthesiser
         {
             sound[^(i + 1)] *= (float)i / count;
         }
-    }
-
-    private static float GainFor(float decibels, ReadOnlySpan<float> sound)
-    {
-        var window = Waveform.FramesIn(LoudnessWindow) * Channels;
-        double energy = 0, loudest = 0;
-        for (var i = 0; i < sound.Length; i++)
-        {
-            var leaving = i < window ? 0 : sound[i - window];
-            energy += sound[i] * sound[i] - leaving * leaving;
-            loudest = energy > loudest ? energy : loudest;
-        }
-
-        return loudest > 0 ? (float)(Math.Pow(10, decibels / 20) / Math.Sqrt(loudest / window)) : 0;
     }
 }

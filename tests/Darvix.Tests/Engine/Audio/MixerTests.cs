@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Darvix.Dev.Checks;
 using Darvix.Engine.Audio;
 
@@ -39,6 +40,35 @@ public class MixerTests
         Assert.Equal(0, Mix(0.5).Max());
         Assert.InRange(Mix(1.2).Max(Math.Abs), 0.7f, 1.0001f);
         Assert.Equal(0, Mix(0.1).Max());
+    }
+
+    [Fact]
+    public async Task ALoopIsHeardWhenItsFirstChunkIsReadyAndPlaysOnOverItsSeamWithoutAClick()
+    {
+        var loop = AudioClip.Parse("", "instrument organ\n sine sustain=1\ntempo 120\nbar 1\nchord C C4\nsection C\nplay organ 1 reverb=1");
+        var playback = new Playback(loop, loop: true);
+        mixer.Add(playback);
+
+        // The device is never kept waiting: until the loop is ready, it hears silence.
+        var waited = Stopwatch.StartNew();
+        var turns = Mix(0.01);
+        while (turns.All(sample => sample == 0))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10));
+            await Task.Delay(5);
+            turns = Mix(0.01);
+        }
+
+        for (var i = 0; i < 250; i++, await Task.Delay(10))
+        {
+            turns = [.. turns, .. Mix(0.01)];
+        }
+
+        playback.Stop();
+        turns = [.. turns, .. Mix(0.05)];
+
+        Assert.Null(SoundInspector.FindFlaw(new Waveform(turns), loops: false));
+        Assert.True(turns.SkipLast(Waveform.FramesIn(0.1)).TakeLast(Waveform.FramesIn(0.1)).Max() > 0.05f);
     }
 
     private float[] Mix(double seconds)
