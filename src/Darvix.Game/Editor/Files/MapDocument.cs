@@ -26,7 +26,13 @@ internal sealed record MapDocument(string Label, bool IsBuiltIn, string? Text)
             throw new InvalidDataException($"It has {tiles.Count} tiles, and the field holds only {field.Tiles.Count}.");
         }
 
+        // Several spawners may share a tile, yet no map needs more of them than the field has tiles.
         EntityPersist.SerializeInfo?[] spawners = map.entities?.entitySerializeInfos ?? [];
+        if (spawners.Length > field.Tiles.Count)
+        {
+            throw new InvalidDataException($"It has {spawners.Length} spawners, and the field holds only {field.Tiles.Count} tiles.");
+        }
+
         var records = tiles.Count + spawners.Length;
         return records > 0 && !tiles.Any(tile => Fits(tile, Description.Type.Cell, field))
             && !spawners.Any(spawner => spawner?.shot is not null && Fits(spawner, Description.Type.Shot, field))

@@ -88,8 +88,9 @@ public sealed class MapDocumentTests : EditorScene
             """,
             """{"entities":{"entitySerializeInfos":[{"id":501001}]}}""",
 
-            // One record more than the field has tiles.
+            // One record more than the field has tiles, of ground and of spawners.
             FieldOf([.. Island(Field.Radius), (0, 0)]),
+            $$$"""{"entities":{"entitySerializeInfos":[{{{string.Join(',', Enumerable.Repeat(Spawner, Island(Field.Radius).Length + 1))}}}]}}""",
         ];
         foreach (var (i, text) in texts.Index())
         {
@@ -136,6 +137,8 @@ public sealed class MapDocumentTests : EditorScene
         Assert.Single(World.entities.getListCells);
         Assert.Equal("77", Game.TextOf("UIGrid/btn_forCut"));
     }
+
+    private const string Spawner = """{"id":501001,"pos_x":0,"pos_y":0,"pos_z":0,"shot":{}}""";
 
     /// <summary>A map with a ground record for each of those tiles.</summary>
     private static string FieldOf((int X, int Z)[] tiles)
