@@ -22,7 +22,7 @@ public sealed class Renderer(GL gl) : IDisposable
 
     // Whose last frame the blurred picture and the layer over it hold.
     private SizedParts? cachedFor;
-    private (int Batches, Color Background) blurred;
+    private readonly KeptBlur keptBlur = new();
     private (int Batches, Rect Reach) layer;
 
     /// <summary>Multisampling. It costs a software renderer a third of its frame, so there it starts off.</summary>
@@ -37,7 +37,8 @@ public sealed class Renderer(GL gl) : IDisposable
     {
         var sized = parts is not null && IsResizing(picture) ? parts : PartsFor(picture, drafts: true);
         var list = Paint(sized);
-        if (list.IsUnchanged && shown == (sized, picture))
+        var repaintsBlur = keptBlur.Repaints(list) || (list.BlurredBatches is not null && cachedFor != sized);
+        if (KeptBlur.ShowsAsBefore(list, repaintsBlur) && shown == (sized, picture))
         {
             // What is not drawn is still seen: its textures are kept.
             drawer.Textures.Keep(list.Batches);
@@ -46,13 +47,13 @@ public sealed class Renderer(GL gl) : IDisposable
 
         if (SmoothsEdges)
         {
-            DrawOffWindow(sized, list);
+            DrawOffWindow(sized, list, repaintsBlur);
             drawer.Begin(0, picture, Color.Black);
             drawer.Draw(sized.Whole);
         }
         else
         {
-            Draw(sized, list, 0, picture);
+            Draw(sized, list, 0, picture, repaintsBlur);
         }
 
         shown = (sized, picture);
@@ -60,7 +61,11 @@ public sealed class Renderer(GL gl) : IDisposable
     }
 
     /// <summary>Has the next frame drawn in full, as when the window has lost its picture.</summary>
-    public void Invalidate() => (shown, cachedFor) = (default, null);
+    public void Invalidate()
+    {
+        (shown, cachedFor) = (default, null);
+        keptBlur.Forget();
+    }
 
     /// <summary>Draws loose triangles as one solid batch and nothing else: what the driver alone costs.</summary>
     public void DrawBare(ReadOnlySpan<Vertex> vertices, Letterbox picture)
@@ -82,7 +87,7 @@ public sealed class Renderer(GL gl) : IDisposable
     {
         var sized = PartsFor(Letterbox.In(Screen.Width, Screen.Height), drafts: false);
         Invalidate();
-        DrawOffWindow(sized, Paint(sized));
+        DrawOffWindow(sized, Paint(sized), repaintsBlur: true);
         var pixels = new byte[Screen.Width * Screen.Height * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, sized.Whole.Framebuffer);
         gl.ReadPixels(0, 0, Screen.Width, Screen.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
@@ -97,17 +102,17 @@ public sealed class Renderer(GL gl) : IDisposable
         return list;
     }
 
-    private void DrawOffWindow(SizedParts sized, DrawList list)
+    private void DrawOffWindow(SizedParts sized, DrawList list, bool repaintsBlur)
     {
         var target = SmoothsEdges ? sized.Multisampled : sized.Whole;
-        Draw(sized, list, target.Framebuffer, target.Area);
+        Draw(sized, list, target.Framebuffer, target.Area, repaintsBlur);
         if (SmoothsEdges)
         {
             target.CopyTo(sized.Whole);
         }
     }
 
-    private void Draw(SizedParts sized, DrawList list, uint framebuffer, Letterbox area)
+    private void Draw(SizedParts sized, DrawList list, uint framebuffer, Letterbox area, bool repaintsBlur)
     {
         drawer.Upload(list.Vertices);
         if (list.BlurredBatches is not { } blurred)
@@ -121,7 +126,7 @@ public sealed class Renderer(GL gl) : IDisposable
         var (small, scratch) = (sized.Small, sized.Scratch);
         var below = list.Batches[..blurred];
         var above = list.Batches[blurred..];
-        if (cachedFor != sized || list.UnchangedHead < below.Length || this.blurred != (below.Length, list.Background))
+        if (repaintsBlur)
         {
             drawer.Begin(small.Framebuffer, small.Area, list.Background);
             drawer.Draw(below);
@@ -138,7 +143,7 @@ public sealed class Renderer(GL gl) : IDisposable
         if (SmoothsEdges)
         {
             drawer.Draw(above);
-            (cachedFor, this.blurred) = (sized, (below.Length, list.Background));
+            cachedFor = sized;
             return;
         }
 
@@ -157,7 +162,7 @@ public sealed class Renderer(GL gl) : IDisposable
             drawer.Textures.Keep(above);
         }
 
-        (cachedFor, this.blurred) = (sized, (below.Length, list.Background));
+        cachedFor = sized;
         drawer.Draw(sized.Layer, blended: true, part: layer.Reach);
     }
 

@@ -39,6 +39,13 @@ public sealed class DrawList
     public bool IsUnchanged =>
         UnchangedHead == batches.Count && batches.Count == earlierBatches.Count && (Background, BlurredBatches) == earlier;
 
+    /// <summary>Whether all that lies over the blurred batches is exactly as in the frame painted before.</summary>
+    public bool IsUnchangedOverBlur =>
+        BlurredBatches is { } blurred
+        && (Background, BlurredBatches) == earlier
+        && batches.Count == earlierBatches.Count
+        && UnchangedTail >= batches.Count - blurred;
+
     /// <summary>The part of the screen that some of this frame's batches may cover: all of it for one seen in perspective.</summary>
     public Rect Reach(ReadOnlySpan<DrawBatch> some)
     {

@@ -74,6 +74,38 @@ public sealed class FrameChangeTests
         Assert.True(slid.UnchangedTail < slid.Batches.Length - slid.BlurredBatches!.Value);
     }
 
+    [Fact]
+    public void UnderAStillPopupTheMovingLobbyIsBlurredAgainOnlyEveryFewFramesAndNothingElseIsShown()
+    {
+        using var game = GameDriver.AtLobby().Tap("btnConfig").Wait(2);
+        var painter = new ScenePainter(1);
+        var blur = new KeptBlur();
+        Assert.True(blur.Repaints(Show(painter)));
+        var (repainted, shown) = (0, 0);
+        for (var step = 0; step < 4 * KeptBlur.FramesKept; step++)
+        {
+            game.Step();
+            var frame = Show(painter);
+            var repaints = blur.Repaints(frame);
+            repainted += repaints ? 1 : 0;
+            shown += KeptBlur.ShowsAsBefore(frame, repaints) ? 0 : 1;
+        }
+
+        // The lobby sways at every step, so the blur is taken as often as it may be, and only then is a frame shown.
+        Assert.Equal(4, repainted);
+        Assert.Equal(repainted, shown);
+
+        game.Tap("bgm").Step();
+        var slid = Show(painter);
+        Assert.False(KeptBlur.ShowsAsBefore(slid, blur.Repaints(slid)), "the popup's own switch slides at once");
+
+        game.Back().Wait(1);
+        var closed = Show(painter);
+        Assert.Null(closed.BlurredBatches);
+        Assert.False(blur.Repaints(closed));
+        Assert.False(KeptBlur.ShowsAsBefore(closed, repainted: false));
+    }
+
     /// <summary>Paints a frame and takes what is new in its textures, as the renderer does.</summary>
     private static DrawList Show(ScenePainter painter)
     {
