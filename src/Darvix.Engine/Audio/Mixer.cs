@@ -12,6 +12,10 @@ public sealed class Mixer
     private readonly ConcurrentQueue<Playback> arrivals = new();
     private readonly List<Playback> playing = [];
     private float loudest;
+    private int playingCount;
+
+    /// <summary>The sounds it holds: those that play, and those that the device has yet to take. For any thread.</summary>
+    public int Count => arrivals.Count + Volatile.Read(ref playingCount);
 
     public void Add(Playback playback) => arrivals.Enqueue(playback);
 
@@ -32,6 +36,7 @@ public sealed class Mixer
             }
         }
 
+        Volatile.Write(ref playingCount, playing.Count);
         Limit(frames);
     }
 

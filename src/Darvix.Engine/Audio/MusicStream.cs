@@ -42,7 +42,12 @@ internal sealed class MusicStream
     public long HeldSamples =>
         mix.HeldSamples + sound.Length + preparation.Tail.Length + ((long)ready.Count + spare.Count + 1) * sound.Length / 2;
 
-    public void Stop() => stopped = true;
+    /// <summary>Lets go of its tones at once, or, if the worker renders, as it finishes.</summary>
+    public void Stop()
+    {
+        stopped = true;
+        LetGoIfIdle();
+    }
 
     /// <summary>Asks the worker for more, if it is not already at work.</summary>
     public void Refill()
@@ -122,5 +127,16 @@ internal sealed class MusicStream
         }
 
         Volatile.Write(ref busy, 0);
+        LetGoIfIdle();
+    }
+
+    // Whoever sees it stopped while the worker is idle keeps the worker away for good, and has the pool let go, as the
+    // device's thread should not wait for the system.
+    private void LetGoIfIdle()
+    {
+        if (stopped && Interlocked.CompareExchange(ref busy, 1, 0) == 0)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(_ => mix.Dispose(), null);
+        }
     }
 }

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Darvix.App;
+using Darvix.Desktop.Audio;
 using Darvix.Desktop.Window;
 using Darvix.Dev.Battles;
 using Darvix.Dev.Driver;
-using Darvix.Engine.Audio;
 using Darvix.Engine.Content;
 using Darvix.Engine.Core;
 using Darvix.Platform.Online;
@@ -11,6 +11,7 @@ using Darvix.Screens.Modes;
 using Darvix.UI;
 using Darvix.World;
 using Vantrel.Application;
+using static SDL.SDL3;
 using Scene = Darvix.App.GameSceneManager.Scene;
 
 namespace Darvix.Dev.Bench;
@@ -31,6 +32,7 @@ public sealed class WindowBench : IDisposable
     private const double Kilo = 1024;
 
     private readonly BenchWindow window = new();
+    private readonly AudioOutput? audio = OpenDummyAudio();
     private readonly GameDriver game = GameDriver.AtLauncher();
     private readonly List<FrameCost> frames = new(capacity: 1 << 15);
     private FramePacer? pacer;
@@ -48,7 +50,15 @@ public sealed class WindowBench : IDisposable
     public void Dispose()
     {
         game.Dispose();
+        audio?.Dispose();
         window.Dispose();
+    }
+
+    /// <summary>A stand-in for a sound card that takes the mix as fast as one would; a mixer that nobody plays keeps every sound.</summary>
+    private static AudioOutput? OpenDummyAudio()
+    {
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        return AudioOutput.TryOpen();
     }
 
     private static double SettledMemory()
@@ -59,8 +69,8 @@ public sealed class WindowBench : IDisposable
 
     private IEnumerable<Figure> Journey(string level)
     {
-        // As in the real program: sounds are rendered, the backend has its own thread, and background work gets real time.
-        (game.Mixer, game.Route, game.Advance, pacer) = (new Mixer(), _ => new WorkerTransport(), WatchFrame, new FramePacer());
+        // As in the real program: sounds are played on a device, the backend has its own thread, and background work gets real time.
+        (game.Mixer, game.Route, game.Advance, pacer) = (audio?.Mixer, _ => new WorkerTransport(), WatchFrame, new FramePacer());
         game.AsReturningPlayer().Restart().Step();
         Preloader.Start(typeof(Game).Assembly);
         game.WaitForLobby().Wait(1);

@@ -12,7 +12,7 @@ internal sealed record LoopPreparation(float[] Tail, float Gain)
     /// <summary>Two passes that render and let go: one for the tail, then one over the loop as heard, for its loudest moment.</summary>
     public static LoopPreparation Of(Score score)
     {
-        var mix = new ScoreMix(score, ToneBudget);
+        using var mix = new ScoreMix(score, ToneBudget);
         var buffer = new float[ChunkFrames * Waveform.Channels];
         var loopEnd = mix.Frames;
         var end = Synthesiser.FramesWithTail(score);

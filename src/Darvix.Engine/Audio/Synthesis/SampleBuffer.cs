@@ -14,6 +14,8 @@ internal sealed class SampleBuffer : IDisposable
         (view, this.length) = (memory.CreateViewAccessor(), length);
     }
 
+    public int Length => length;
+
     public unsafe Span<float> Samples => new((void*)view.SafeMemoryMappedViewHandle.DangerousGetHandle(), length);
 
     public void Dispose() => view.Dispose();

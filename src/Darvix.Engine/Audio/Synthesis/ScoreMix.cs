@@ -5,7 +5,7 @@ namespace Darvix.Engine.Audio;
 /// each frame are added in the same order, and the room keeps ringing from one span to the next. Only the tones that sound
 /// now, and a few that come back soon, are held.
 /// </summary>
-internal sealed class ScoreMix
+internal sealed class ScoreMix : IDisposable
 {
     private const int Channels = Waveform.Channels;
 
@@ -46,6 +46,9 @@ internal sealed class ScoreMix
 
     /// <summary>The samples held for rendering, tones and send.</summary>
     public long HeldSamples => tones.HeldSamples + send.Length + voiced.Length;
+
+    /// <summary>Lets go of the tones.</summary>
+    public void Dispose() => tones.Dispose();
 
     /// <summary>Starts again from the beginning, in silence; the tones stay.</summary>
     public void Restart()

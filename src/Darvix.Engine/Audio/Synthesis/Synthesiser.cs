@@ -44,9 +44,9 @@ internal static class Synthesiser
         Waveform.FramesIn(score.Notes.Select(note => note.Start + note.Tone.Length).Append(score.Length).Max() + score.ReverbTime);
 
     /// <summary>A tone's samples, in the start of <paramref name="scratch"/>.</summary>
-    public static Span<float> Render(Tone tone, float[] scratch)
+    public static Span<float> Render(Tone tone, Span<float> scratch)
     {
-        var samples = scratch.AsSpan(0, Waveform.FramesIn(tone.Length));
+        var samples = scratch[..Waveform.FramesIn(tone.Length)];
         samples.Clear();
         foreach (var layer in tone.Instrument.Layers)
         {

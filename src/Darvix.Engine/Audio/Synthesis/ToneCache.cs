@@ -4,9 +4,13 @@ namespace Darvix.Engine.Audio;
 /// Rendered tones, within a budget of samples. When it is full, the tone that comes back last is the one let go; a tone
 /// that is let go is rendered again when it comes back, with the same samples.
 /// </summary>
-internal sealed class ToneCache(int budget)
+/// <remarks>
+/// A piece lets go of tens of megabytes of tones a minute. Held outside the managed heap, each goes back to the system as it
+/// is let go, where arrays would wait for a full collection.
+/// </remarks>
+internal sealed class ToneCache(int budget) : IDisposable
 {
-    private readonly Dictionary<Tone, float[]> held = [];
+    private readonly Dictionary<Tone, SampleBuffer> held = [];
     private readonly Dictionary<Tone, int> nextStart = [];
 
     private long heldSamples;
@@ -33,15 +37,27 @@ internal sealed class ToneCache(int budget)
             return false;
         }
 
-        var samples = new float[length];
+        var samples = new SampleBuffer(length);
         held[tone] = samples;
         Volatile.Write(ref heldSamples, heldSamples + length);
-        Synthesiser.Render(tone, samples);
+        Synthesiser.Render(tone, samples.Samples);
         return true;
     }
 
     /// <summary>The samples of a tone that is held.</summary>
-    public ReadOnlySpan<float> this[Tone tone] => held[tone];
+    public ReadOnlySpan<float> this[Tone tone] => held[tone].Samples;
+
+    /// <summary>Lets go of every tone.</summary>
+    public void Dispose()
+    {
+        foreach (var samples in held.Values)
+        {
+            samples.Dispose();
+        }
+
+        held.Clear();
+        Volatile.Write(ref heldSamples, 0);
+    }
 
     private void MakeRoom(int length, IReadOnlySet<Tone> sounding)
     {
@@ -56,6 +72,7 @@ internal sealed class ToneCache(int budget)
 
             held.Remove(idle.MaxBy(tone => nextStart.GetValueOrDefault(tone, int.MaxValue)), out var samples);
             Volatile.Write(ref heldSamples, heldSamples - samples!.Length);
+            samples.Dispose();
         }
     }
 }

@@ -44,6 +44,19 @@ public class MusicStreamTests
         Assert.True(most < Synthesiser.FramesWithTail(score) / 2, $"{piece} holds {most} samples");
     }
 
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void PreparingALoopAllocatesLessThanHalfOfWhatAWholeRenderingHolds(string piece)
+    {
+        var (score, _) = Read(piece);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        LoopPreparation.Of(score);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // Its tones, rendered and let go many times over, are held outside the managed heap; a whole rendering holds three floats a frame.
+        Assert.InRange(allocated, 1, Synthesiser.FramesWithTail(score) * 3L * sizeof(float) / 2);
+    }
+
     private static (Score Score, AudioClip Clip) Read(string piece)
     {
         var file = Path.Combine(Installation.ResourceFolder, "Sound", "BGM", piece + AudioClip.Extension);
