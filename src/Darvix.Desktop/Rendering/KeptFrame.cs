@@ -47,7 +47,7 @@ internal sealed class KeptFrame
 
     private static float Area(Rect part) => part.Size.X * part.Size.Y;
 
-    /// <summary>The changed parts on whole pixels of the target, merged where they meet; null when drawing all is as cheap.</summary>
+    /// <summary>The changed parts on whole pixels of the target; null when drawing all of it is as cheap.</summary>
     private static List<Rect>? PartsToDraw(DrawList list, Letterbox area)
     {
         if (list.ChangedParts() is not { } changed)
@@ -58,20 +58,12 @@ internal sealed class KeptFrame
         var parts = new List<Rect>();
         foreach (var change in changed)
         {
-            // A pixel more on each side holds what rounding and filtering spread.
+            // A pixel more on each side holds what rounding and filtering spread. Where two parts then overlap, both draw it alike.
             var part = OnPixels(change.Inflated(1 / area.Scale), area).Intersect(new(Vector2.Zero, Screen.Size));
-            if (part.IsEmpty)
+            if (!part.IsEmpty)
             {
-                continue;
+                parts.Add(part);
             }
-
-            for (var other = parts.FindIndex(part.Overlaps); other >= 0; other = parts.FindIndex(part.Overlaps))
-            {
-                part = part.Union(parts[other]);
-                parts.RemoveAt(other);
-            }
-
-            parts.Add(part);
         }
 
         return parts.Count > MostParts || parts.Sum(Area) > MostShare * Screen.Width * Screen.Height ? null : parts;

@@ -53,7 +53,8 @@ public sealed class DrawList
 
     /// <summary>
     /// Where this frame may differ from the one painted before: the old and the new place of each triangle that changed, or of
-    /// each whole batch that changed otherwise. Null when that cannot be told, and all of the screen is to be drawn.
+    /// each whole batch that changed otherwise, merged where they overlap. Null when that cannot be told, and all of the screen
+    /// is to be drawn.
     /// </summary>
     public IReadOnlyList<Rect>? ChangedParts()
     {
@@ -76,13 +77,13 @@ public sealed class DrawList
                     var was = then.Slice(corner, 3);
                     if (!MemoryMarshal.AsBytes(triangle).SequenceEqual(MemoryMarshal.AsBytes(was)))
                     {
-                        parts.Add(ReachOf(triangle, batch.Clip).Union(ReachOf(was, before.Clip)));
+                        Merge(parts, ReachOf(triangle, batch.Clip).Union(ReachOf(was, before.Clip)));
                     }
                 }
             }
             else
             {
-                parts.Add(ReachOf(now, batch.Clip).Union(ReachOf(then, before.Clip)));
+                Merge(parts, ReachOf(now, batch.Clip).Union(ReachOf(then, before.Clip)));
             }
 
             if (parts is [.., { Size.X: > Screen.Width * 2 }])
@@ -92,6 +93,22 @@ public sealed class DrawList
         }
 
         return parts;
+    }
+
+    private static void Merge(List<Rect> parts, Rect part)
+    {
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        for (var other = parts.FindIndex(part.Overlaps); other >= 0; other = parts.FindIndex(part.Overlaps))
+        {
+            part = part.Union(parts[other]);
+            parts.RemoveAt(other);
+        }
+
+        parts.Add(part);
     }
 
     /// <summary>Keeps the frame just painted to compare the next one with, and starts that one.</summary>
