@@ -18,24 +18,53 @@ internal sealed class KeptFrame
     // The target whose picture is the frame painted last.
     private RenderTarget? holds;
 
-    public void Forget() => holds = null;
+    // Whether the ground target holds the opaque first batch of that frame, drawn alone. A part that changes over it is copied
+    // from there, which costs far less than drawing it from its texture.
+    private bool holdsGround;
 
-    public void Draw(BatchDrawer drawer, RenderTarget target, DrawList list, Letterbox window)
+    public void Forget() => (holds, holdsGround) = (null, false);
+
+    /// <param name="drawer">What draws.</param>
+    /// <param name="target">Where the frame is kept.</param>
+    /// <param name="ground">Where the ground under it is kept.</param>
+    /// <param name="list">The frame.</param>
+    /// <param name="window">Where in the window it is shown.</param>
+    public void Draw(BatchDrawer drawer, RenderTarget target, RenderTarget ground, DrawList list, Letterbox window)
     {
         drawer.Upload(list.Vertices);
+        var hasGround = list.Batches is [{ Pass: DrawPass.Ground }, ..];
         var parts = holds == target ? PartsToDraw(list, target.Area) : null;
         if (parts is null)
         {
-            drawer.Begin(target.Framebuffer, target.Area, list.Background, turned: true);
-            drawer.Draw(list.Batches);
+            var above = list.Batches;
+            if (hasGround)
+            {
+                drawer.Begin(ground.Framebuffer, ground.Area, list.Background, turned: true);
+                drawer.Draw(list.Batches[..1]);
+                ground.CopyTo(target.Framebuffer, target.Area);
+                above = list.Batches[1..];
+            }
+
+            drawer.Begin(target.Framebuffer, target.Area, list.Background, clears: !hasGround, turned: true);
+            drawer.Draw(above);
+            holdsGround = hasGround;
         }
         else
         {
+            holdsGround &= hasGround && list.UnchangedHead > 0;
             drawer.Begin(target.Framebuffer, target.Area, list.Background, clears: false, turned: true);
             foreach (var part in parts)
             {
-                drawer.Clear(part, list.Background);
-                drawer.Draw(list.Batches, part);
+                if (holdsGround)
+                {
+                    ground.CopyPartTo(target, Turned(part, target.Area));
+                    drawer.Draw(list.Batches[1..], part);
+                }
+                else
+                {
+                    drawer.Clear(part, list.Background);
+                    drawer.Draw(list.Batches, part);
+                }
             }
         }
 
@@ -67,6 +96,13 @@ internal sealed class KeptFrame
         }
 
         return parts.Count > MostParts || parts.Sum(Area) > MostShare * Screen.Width * Screen.Height ? null : parts;
+    }
+
+    /// <summary>The pixels of a part of the screen in a target drawn upside down.</summary>
+    private static Letterbox Turned(Rect part, Letterbox area)
+    {
+        var (min, max) = (Vector2.Round(part.Min * area.Scale), Vector2.Round(part.Max * area.Scale));
+        return new((int)min.X, area.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
     private static Rect OnPixels(Rect part, Letterbox area)

@@ -51,6 +51,15 @@ internal sealed class RenderTarget : IDisposable
         gl.BlitFramebuffer(0, 0, width, height, part.X, bottom, part.X + part.Width, top, ClearBufferMask.ColorBufferBit, filter);
     }
 
+    /// <summary>Copies some pixels into the same place of another target of the same size.</summary>
+    public void CopyPartTo(RenderTarget other, Letterbox pixels)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.Framebuffer);
+        var (left, bottom, right, top) = (pixels.X, pixels.Y, pixels.X + pixels.Width, pixels.Y + pixels.Height);
+        gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(Framebuffer);

@@ -53,7 +53,7 @@ public sealed class Renderer(GL gl) : IDisposable
         }
         else if (list.BlurredBatches is null)
         {
-            kept.Draw(drawer, sized.Kept, list, picture);
+            kept.Draw(drawer, sized.Kept, sized.Ground, list, picture);
         }
         else
         {
@@ -217,6 +217,8 @@ public sealed class Renderer(GL gl) : IDisposable
         public RenderTarget Layer => field ??= Make(1);
 
         public RenderTarget Kept => field ??= Make(1, order: PixelFormat.Bgra);
+
+        public RenderTarget Ground => field ??= Make(1, order: PixelFormat.Bgra);
 
         public void Dispose() => made.ForEach(target => target.Dispose());
 
