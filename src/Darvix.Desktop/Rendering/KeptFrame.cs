@@ -22,6 +22,12 @@ internal sealed class KeptFrame
     // from there, which costs far less than drawing it from its texture.
     private bool holdsGround;
 
+    /// <summary>
+    /// Whether a frame is flat and unblurred, so that what changes in it can be told. One with a world in perspective changes all
+    /// over, and is drawn straight into the window.
+    /// </summary>
+    public static bool Suits(DrawList list) => list.BlurredBatches is null && list.Reach(list.Batches) != Rect.Everything;
+
     public void Forget() => (holds, holdsGround) = (null, false);
 
     /// <param name="drawer">What draws.</param>

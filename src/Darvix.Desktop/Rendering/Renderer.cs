@@ -51,7 +51,7 @@ public sealed class Renderer(GL gl) : IDisposable
             drawer.Begin(0, picture, Color.Black);
             drawer.Draw(sized.Whole);
         }
-        else if (list.BlurredBatches is null)
+        else if (KeptFrame.Suits(list))
         {
             kept.Draw(drawer, sized.Kept, sized.Ground, list, picture);
         }
