@@ -58,6 +58,12 @@ internal sealed class KeptFrame
         else
         {
             holdsGround &= hasGround && list.UnchangedHead > 0;
+            if (holdsGround)
+            {
+                // The ground is copied, not drawn, but it is still seen.
+                drawer.Textures.Keep(list.Batches[..1]);
+            }
+
             drawer.Begin(target.Framebuffer, target.Area, list.Background, clears: false, turned: true);
             foreach (var part in parts)
             {
