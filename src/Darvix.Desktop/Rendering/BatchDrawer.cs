@@ -22,6 +22,7 @@ internal sealed unsafe class BatchDrawer
     private readonly uint textured;
     private readonly uint blurring;
     private Letterbox area;
+    private bool upsideDown;
 
     public BatchDrawer(GL gl)
     {
@@ -58,9 +59,20 @@ internal sealed unsafe class BatchDrawer
 
     /// <summary>Aims the drawing that follows at a part of a framebuffer, and clears all of that framebuffer unless told not to.</summary>
     /// <param name="alpha">0 leaves a layer that is seen through where nothing is drawn on it.</param>
-    public void Begin(uint framebuffer, Letterbox part, Color background, float alpha = 1, bool clears = true)
+    /// <param name="turned">Draws upside down, as the window's rows lie in memory, so that the picture is copied to it unchanged.</param>
+    public void Begin(uint framebuffer, Letterbox part, Color background, float alpha = 1, bool clears = true, bool turned = false)
     {
         area = part;
+        if (turned != upsideDown)
+        {
+            upsideDown = turned;
+            foreach (var program in (ReadOnlySpan<uint>)[plain, textured, blurring])
+            {
+                gl.UseProgram(program);
+                gl.Uniform1(gl.GetUniformLocation(program, "upsideDown"), turned ? 1f : 0f);
+            }
+        }
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
         if (clears)
@@ -70,7 +82,9 @@ internal sealed unsafe class BatchDrawer
         }
     }
 
-    public void Draw(ReadOnlySpan<DrawBatch> batches)
+    /// <param name="batches">What to draw.</param>
+    /// <param name="within">The part of the screen to confine it to, when not all of it.</param>
+    public void Draw(ReadOnlySpan<DrawBatch> batches, Rect? within = null)
     {
         var depthOwner = -1;
         foreach (var batch in batches)
@@ -84,7 +98,7 @@ internal sealed unsafe class BatchDrawer
             }
 
             Use(batch.Texture is null ? plain : textured, batch.Pass);
-            Clip(batch.Clip);
+            Clip(within is { } part ? batch.Clip.Intersect(part) : batch.Clip);
             if (batch.Texture is { } texture)
             {
                 Textures.Bind(texture);
@@ -93,6 +107,15 @@ internal sealed unsafe class BatchDrawer
             gl.DrawArrays(PrimitiveType.Triangles, Cover.Length + batch.First, (uint)batch.Count);
         }
 
+        Clip(Rect.Everything);
+    }
+
+    /// <summary>Clears one part of the target to the background, as <see cref="Begin"/> clears all of it.</summary>
+    public void Clear(Rect part, Color background)
+    {
+        Clip(part);
+        gl.ClearColor(background.R, background.G, background.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
         Clip(Rect.Everything);
     }
 
@@ -127,6 +150,11 @@ internal sealed unsafe class BatchDrawer
         if (clips)
         {
             var (min, max) = (Vector2.Round(area.ToPixel(clip.Min)), Vector2.Round(area.ToPixel(clip.Max)));
+            if (upsideDown)
+            {
+                (min.Y, max.Y) = ((2 * area.Y) + area.Height - max.Y, (2 * area.Y) + area.Height - min.Y);
+            }
+
             gl.Scissor((int)min.X, (int)min.Y, (uint)Math.Max(0, max.X - min.X), (uint)Math.Max(0, max.Y - min.Y));
         }
     }

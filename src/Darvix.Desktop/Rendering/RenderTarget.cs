@@ -11,7 +11,8 @@ internal sealed class RenderTarget : IDisposable
 
     /// <summary>With <paramref name="samples"/> above 0 its edges are smoothed, and it can be copied but is no texture.</summary>
     /// <param name="filtered">False for one that is drawn only at its own size, pixel for pixel.</param>
-    public RenderTarget(GL gl, int width, int height, uint samples = 0, bool filtered = true)
+    /// <param name="order">The order of each pixel's channels: the window's, for one that is copied to it.</param>
+    public RenderTarget(GL gl, int width, int height, uint samples = 0, bool filtered = true, PixelFormat order = PixelFormat.Rgba)
     {
         this.gl = gl;
         Area = new(0, 0, Math.Max(1, width), Math.Max(1, height));
@@ -24,7 +25,7 @@ internal sealed class RenderTarget : IDisposable
             return;
         }
 
-        Texture = TextureStore.Create(gl, Area.Width, Area.Height, filtered);
+        Texture = TextureStore.Create(gl, Area.Width, Area.Height, filtered, order);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
     }
 
@@ -34,12 +35,29 @@ internal sealed class RenderTarget : IDisposable
 
     public uint Texture { get; }
 
-    public void CopyTo(RenderTarget other)
+    public void CopyTo(RenderTarget other) => CopyTo(other.Framebuffer, other.Area);
+
+    /// <summary>Copies the picture into a part of a framebuffer, stretched if that part is of another size.</summary>
+    /// <param name="framebuffer">Where to.</param>
+    /// <param name="part">The part of it to fill.</param>
+    /// <param name="turned">Whether the picture was drawn upside down, to be turned upright again.</param>
+    public void CopyTo(uint framebuffer, Letterbox part, bool turned = false)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        var (width, height) = (Area.Width, Area.Height);
+        var filter = (part.Width, part.Height) == (width, height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
+        var (bottom, top) = turned ? (part.Y + part.Height, part.Y) : (part.Y, part.Y + part.Height);
+        gl.BlitFramebuffer(0, 0, width, height, part.X, bottom, part.X + part.Width, top, ClearBufferMask.ColorBufferBit, filter);
+    }
+
+    /// <summary>Copies some pixels into the same place of another target of the same size.</summary>
+    public void CopyPartTo(RenderTarget other, Letterbox pixels)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, other.Framebuffer);
-        var (width, height) = (Area.Width, Area.Height);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        var (left, bottom, right, top) = (pixels.X, pixels.Y, pixels.X + pixels.Width, pixels.Y + pixels.Height);
+        gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     public void Dispose()

@@ -15,6 +15,7 @@ public sealed class Renderer(GL gl) : IDisposable
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly BatchDrawer drawer = new(gl);
+    private readonly KeptFrame kept = new();
     private SizedParts? parts;
     private float lastScale;
     private int framesAtThisSize;
@@ -51,8 +52,13 @@ public sealed class Renderer(GL gl) : IDisposable
             drawer.Begin(0, picture, Color.Black);
             drawer.Draw(sized.Whole);
         }
+        else if (KeptFrame.Suits(list))
+        {
+            kept.Draw(drawer, sized.Kept, sized.Ground, list, picture);
+        }
         else
         {
+            kept.Forget();
             Draw(sized, list, 0, picture, repaintsBlur);
         }
 
@@ -65,6 +71,7 @@ public sealed class Renderer(GL gl) : IDisposable
     {
         (shown, cachedFor) = (default, null);
         keptBlur.Forget();
+        kept.Forget();
     }
 
     /// <summary>Draws loose triangles as one solid batch and nothing else: what the driver alone costs.</summary>
@@ -211,11 +218,15 @@ public sealed class Renderer(GL gl) : IDisposable
 
         public RenderTarget Layer => field ??= Make(1);
 
+        public RenderTarget Kept => field ??= Make(1, order: PixelFormat.Bgra);
+
+        public RenderTarget Ground => field ??= Make(1, order: PixelFormat.Bgra);
+
         public void Dispose() => made.ForEach(target => target.Dispose());
 
-        private RenderTarget Make(int reduction, uint samples = 0)
+        private RenderTarget Make(int reduction, uint samples = 0, PixelFormat order = PixelFormat.Rgba)
         {
-            made.Add(new(gl, picture.Width / reduction, picture.Height / reduction, samples, filtered: reduction > 1));
+            made.Add(new(gl, picture.Width / reduction, picture.Height / reduction, samples, filtered: reduction > 1, order));
             return made[^1];
         }
     }

@@ -10,9 +10,10 @@ internal static class ShaderProgram
         layout(location = 0) in vec4 position;
         layout(location = 1) in vec2 cornerUv;
         layout(location = 2) in vec4 cornerColor;
+        uniform float upsideDown;
         out vec2 uv;
         out vec4 color;
-        void main() { gl_Position = position; uv = cornerUv; color = cornerColor; }
+        void main() { gl_Position = position * vec4(1, 1 - 2 * upsideDown, 1, 1); uv = cornerUv; color = cornerColor; }
         """;
 
     /// <param name="gl">The context.</param>

@@ -18,14 +18,19 @@ internal sealed unsafe class TextureStore(GL gl)
     /// <param name="width">In pixels.</param>
     /// <param name="height">In pixels.</param>
     /// <param name="filtered">False for one that is only ever drawn pixel for pixel, where a software renderer's filtering is costly and does nothing.</param>
-    public static uint Create(GL gl, int width, int height, bool filtered = true)
+    /// <param name="order">
+    /// Bgra asks for the blue-first order that windows mostly have, in which a software renderer copies it to the window as it
+    /// copies memory, and does not draw it.
+    /// </param>
+    public static uint Create(GL gl, int width, int height, bool filtered = true, PixelFormat order = PixelFormat.Rgba)
     {
         var filter = (int)(filtered ? GLEnum.Linear : GLEnum.Nearest);
         var handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
-        gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+
+        // Only an unsized format lets the driver pick the order of the pixels given.
+        var format = order == PixelFormat.Rgba ? InternalFormat.Rgba8 : InternalFormat.Rgba;
+        gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)width, (uint)height, 0, order, PixelType.UnsignedByte, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, filter);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);

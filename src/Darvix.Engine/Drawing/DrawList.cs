@@ -52,23 +52,70 @@ public sealed class DrawList
         var reach = Rect.Nothing;
         foreach (var batch in some)
         {
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var corner in vertices.AsSpan(batch.First, batch.Count))
-            {
-                if (corner.Position.W != 1)
-                {
-                    return Rect.Everything;
-                }
-
-                var at = new Vector2(corner.Position.X, corner.Position.Y);
-                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
-            }
-
-            var half = Screen.Size / 2;
-            reach = reach.Union(new Rect((min * half) + half, (max * half) + half).Intersect(batch.Clip));
+            reach = reach.Union(ReachOf(vertices.AsSpan(batch.First, batch.Count), batch.Clip));
         }
 
         return reach;
+    }
+
+    /// <summary>
+    /// Where this frame may differ from the one painted before: the old and the new place of each triangle that changed, or of
+    /// each whole batch that changed otherwise, merged where they overlap. Null when that cannot be told, and all of the screen
+    /// is to be drawn.
+    /// </summary>
+    public IReadOnlyList<Rect>? ChangedParts()
+    {
+        if (batches.Count != earlierBatches.Count || (Background, BlurredBatches) != earlier || BlurredBatches is not null)
+        {
+            return null;
+        }
+
+        var parts = new List<Rect>();
+        for (var index = UnchangedHead; index < batches.Count - UnchangedTail; index++)
+        {
+            var (batch, before) = (batches[index], earlierBatches[index]);
+            var now = vertices.AsSpan(batch.First, batch.Count);
+            var then = earlierVertices.AsSpan(before.First, before.Count);
+            if (batch with { First = 0 } == before with { First = 0 } && batch.Texture is not { Patches.Count: > 0 })
+            {
+                for (var corner = 0; corner < now.Length; corner += 3)
+                {
+                    var triangle = now.Slice(corner, 3);
+                    var was = then.Slice(corner, 3);
+                    if (!MemoryMarshal.AsBytes(triangle).SequenceEqual(MemoryMarshal.AsBytes(was)))
+                    {
+                        Merge(parts, ReachOf(triangle, batch.Clip).Union(ReachOf(was, before.Clip)));
+                    }
+                }
+            }
+            else
+            {
+                Merge(parts, ReachOf(now, batch.Clip).Union(ReachOf(then, before.Clip)));
+            }
+
+            if (parts is [.., { Size.X: > Screen.Width * 2 }])
+            {
+                return null;
+            }
+        }
+
+        return parts;
+    }
+
+    private static void Merge(List<Rect> parts, Rect part)
+    {
+        if (part.IsEmpty)
+        {
+            return;
+        }
+
+        for (var other = parts.FindIndex(part.Overlaps); other >= 0; other = parts.FindIndex(part.Overlaps))
+        {
+            part = part.Union(parts[other]);
+            parts.RemoveAt(other);
+        }
+
+        parts.Add(part);
     }
 
     /// <summary>Keeps the frame just painted to compare the next one with, and starts that one.</summary>
@@ -103,8 +150,12 @@ public sealed class DrawList
         (camera, Background) = (0, Night);
     }
 
+    /// <summary>Counts the times that all drawn so far was dropped, being hidden by what comes next.</summary>
+    internal int Drops { get; private set; }
+
     internal void DropTriangles()
     {
+        Drops++;
         batches.Clear();
         (count, BlurredBatches) = (0, null);
     }
@@ -117,6 +168,24 @@ public sealed class DrawList
 
         // What follows must not be merged into the last blurred batch.
         NextCamera();
+    }
+
+    private static Rect ReachOf(ReadOnlySpan<Vertex> corners, Rect clip)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            if (corner.Position.W != 1)
+            {
+                return Rect.Everything;
+            }
+
+            var at = new Vector2(corner.Position.X, corner.Position.Y);
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+
+        var half = Screen.Size / 2;
+        return new Rect((min * half) + half, (max * half) + half).Intersect(clip);
     }
 
     private bool IsAsBefore(DrawBatch batch, DrawBatch before) =>

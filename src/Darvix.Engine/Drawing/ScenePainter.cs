@@ -10,6 +10,10 @@ public sealed class ScenePainter
     private readonly ModelPainter models;
     private readonly WidgetPainter widgets;
 
+    // The camera whose opaque picture over the whole screen hid all that the cameras before it drew, in the frame before. Those
+    // are not painted while it does so, as a screen that covers the moving lobby would otherwise still pay for the lobby.
+    private Camera? cover;
+
     /// <param name="pixelScale">Pixels of the window to one of the screen.</param>
     /// <param name="drafts">Whether large pictures may be coarse for their first few frames, so that no frame waits for them.</param>
     public ScenePainter(float pixelScale, bool drafts = false)
@@ -25,10 +29,30 @@ public sealed class ScenePainter
     /// <summary>The list is reused by the next call.</summary>
     public DrawList Paint()
     {
-        list.Begin();
         Camera.ListRunning(cameras);
-        foreach (var camera in cameras)
+        var hidden = cover is null ? 0 : Math.Max(0, cameras.IndexOf(cover));
+        var covered = PaintAll(hidden);
+        if (covered < hidden)
         {
+            // What covered the cameras before it is gone, so they are seen again.
+            covered = PaintAll(0);
+        }
+
+        cover = covered > 0 ? cameras[covered] : null;
+        list.Compare();
+        return list;
+    }
+
+    /// <summary>Paints the frame, all but the cameras before <paramref name="hidden"/>, which something covers.</summary>
+    /// <returns>The first camera whose drawing is not covered by that of a later one.</returns>
+    private int PaintAll(int hidden)
+    {
+        list.Begin();
+        var covered = 0;
+        for (var index = 0; index < cameras.Count; index++)
+        {
+            var camera = cameras[index];
+            var drops = list.Drops;
             if (camera.Background is { } background)
             {
                 list.Clear();
@@ -36,6 +60,11 @@ public sealed class ScenePainter
             }
 
             list.NextCamera();
+            if (index < hidden)
+            {
+                continue;
+            }
+
             if (camera.Orthographic)
             {
                 widgets.Paint(camera);
@@ -45,13 +74,17 @@ public sealed class ScenePainter
                 models.Paint(camera);
             }
 
+            if (list.Drops != drops)
+            {
+                covered = index;
+            }
+
             if (camera.Object.Get<Blur>() is { Enabled: true })
             {
                 list.BlurAllSoFar();
             }
         }
 
-        list.Compare();
-        return list;
+        return covered;
     }
 }

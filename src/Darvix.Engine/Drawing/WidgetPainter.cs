@@ -31,7 +31,7 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
             if (placed.Object.Widget is { Enabled: true } widget && placed.Shade.W >= Vertex.Faintest
                 && !widget.Bounds.Transformed(placed.ToScreen).Inflated(OverhangMargin).Intersect(placed.Clip).IsEmpty)
             {
-                place = placed;
+                place = OnWholePixels(placed);
                 var joinsBlur = widget is Sprite { Soft: true } && list.BlurredBatches == list.Batches.Length;
                 widget.Paint(this);
                 if (joinsBlur)
@@ -120,6 +120,21 @@ internal sealed class WidgetPainter(DrawList list, Atlas atlas, float pixelScale
 
         static Rect Cell(ReadOnlySpan<Vector2> lines, int column, int row) =>
             new(new(lines[column].X, lines[row].Y), new(lines[column + 1].X, lines[row + 1].Y));
+    }
+
+    /// <summary>
+    /// Places the origin of a widget that is not turned on a whole pixel of the window. What drifts slowly then moves a pixel at a
+    /// time, as crisp as when it stands, and the frames between its steps are as before and need not be drawn.
+    /// </summary>
+    private PlacedObject OnWholePixels(PlacedObject placed)
+    {
+        if (placed.ToScreen is not { M12: 0, M21: 0 } toScreen)
+        {
+            return placed;
+        }
+
+        toScreen.Translation = Vector2.Round(toScreen.Translation * pixelScale) / pixelScale;
+        return placed with { ToScreen = toScreen };
     }
 
     /// <summary>Moves a point onto a pixel of the window, unless the widget is turned or scaled.</summary>

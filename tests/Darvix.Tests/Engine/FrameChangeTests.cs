@@ -1,6 +1,8 @@
 using Darvix.Dev.Driver;
 using Darvix.Engine.Cameras;
+using Darvix.Engine.Core;
 using Darvix.Engine.Drawing;
+using Darvix.Engine.Models;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
 
@@ -104,6 +106,100 @@ public sealed class FrameChangeTests
         Assert.Null(closed.BlurredBatches);
         Assert.False(blur.Repaints(closed));
         Assert.False(KeptBlur.ShowsAsBefore(closed, repainted: false));
+    }
+
+    [Fact]
+    public void AWidgetThatDriftsLessThanAPixelAFrameIsDrawnAgainOnlyAsItReachesTheNextPixel()
+    {
+        using var game = GameDriver.Bare();
+        new SceneObject().Add(new Camera { Orthographic = true });
+        var panel = new SceneObject().Add<Panel>().Object;
+        var box = new SceneObject("box", panel).Add(new Sprite { Image = "White", Size = new(100, 100) });
+        var painter = new ScenePainter(2);
+        Show(painter);
+        var drawn = new List<int>();
+        for (var step = 1; step <= 12; step++)
+        {
+            box.Transform.LocalPosition = new(step * 0.1f, 0, 0);
+            game.Step();
+            if (!Show(painter).IsUnchanged)
+            {
+                drawn.Add(step);
+            }
+        }
+
+        // At two pixels to a point of the screen, the box reaches a new pixel at 0.25, 0.75 and 1.25.
+        Assert.Equal([3, 8], drawn);
+    }
+
+    [Fact]
+    public void TheUntouchedGalaxyRedrawsOnlyTheSmallPartsThatMoveAndAllOfItOnlyAsItsNebulaStepsAPixel()
+    {
+        using var game = GameDriver.AtLobby().Tap("btnInPersona").Wait(5);
+        var painter = new ScenePainter(1);
+        Show(painter);
+        var shares = new List<double>();
+        for (var step = 0; step < Clock.StepsIn(4); step++)
+        {
+            game.Step();
+            var changed = Show(painter).ChangedParts();
+            Assert.NotNull(changed);
+            shares.Add(changed.Sum(part => part.Size.X * part.Size.Y) / (Screen.Width * Screen.Height));
+        }
+
+        // The nebula drifts by a pixel in some 8 of every 60 steps here; the rest only turns and pulses a few small things.
+        var whole = shares.Count(share => share >= 1);
+        Assert.InRange(whole, 12, shares.Count / 4);
+        Assert.True(shares.Where(share => share < 1).Max() < 0.25, $"{shares.Where(share => share < 1).Max():P0} of the screen changed");
+    }
+
+    [Fact]
+    public void AStarButtonThatChangesOnTheStillGalaxyIsDrawnAgainWhereItIs()
+    {
+        using var game = GameDriver.AtLobby().Tap("btnInPersona").Wait(5);
+        var painter = new ScenePainter(1);
+        Show(painter);
+        game.Step();
+        var button = game.Find("star_02/button/Background").Widget!;
+        button.Color = new(1, 0, 0);
+        var parts = Show(painter).ChangedParts();
+
+        Assert.NotNull(parts);
+        var bounds = WidgetTree.ScreenBoundsOf(button);
+        Assert.Contains(parts, part => part.Intersect(bounds) == bounds);
+    }
+
+    [Fact]
+    public void TheLobbyUnderAnOpaqueScreenIsNotPaintedUntilThatScreenGoes()
+    {
+        using var game = GameDriver.AtLobby().Tap("btnInPersona").Wait(5);
+        var lobby = new SceneObject("counted").Add(new CountedModel()).Object;
+        var painter = new ScenePainter(1);
+        Show(painter);
+        var painted = CountedModel.Paints;
+        for (var step = 0; step < 10; step++)
+        {
+            game.Step();
+            Assert.DoesNotContain(Show(painter).Vertices.ToArray(), corner => corner.Position.W != 1);
+        }
+
+        Assert.Equal(painted, CountedModel.Paints);
+        game.Find("UIWindowGameGalaxy/nebula").Active = false;
+        game.Step();
+        Assert.Contains(Show(painter).Vertices.ToArray(), corner => corner.Position.W != 1);
+        Assert.True(CountedModel.Paints > painted, lobby.Path);
+    }
+
+    /// <summary>A model of the lobby's world that counts how often it is painted.</summary>
+    private sealed class CountedModel : Model
+    {
+        public static int Paints { get; private set; }
+
+        internal override void Paint(ModelPainter painter)
+        {
+            Paints++;
+            base.Paint(painter);
+        }
     }
 
     /// <summary>Paints a frame and takes what is new in its textures, as the renderer does.</summary>
