@@ -49,12 +49,13 @@ public class MixerTests
         var playback = new Playback(loop, loop: true);
         mixer.Add(playback);
 
-        // The device is never kept waiting: until the loop is ready, it hears silence.
+        // The device is never kept waiting: until the loop is ready, it hears silence. Pieces are prepared one at a time in the
+        // whole process, so beside the other tests this one may wait its turn behind several.
         var waited = Stopwatch.StartNew();
         var turns = Mix(0.01);
         while (turns.All(sample => sample == 0))
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10));
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(90));
             await Task.Delay(5);
             turns = Mix(0.01);
         }
