@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Darvix.Desktop.Rendering;
 
-/// <summary>A picture with depth to draw into, off the window.</summary>
+/// <summary>A picture, with depth unless told otherwise, to draw into off the window.</summary>
 internal sealed class RenderTarget : IDisposable
 {
     private readonly GL gl;
@@ -12,13 +12,19 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>With <paramref name="samples"/> above 0 its edges are smoothed, and it can be copied but is no texture.</summary>
     /// <param name="filtered">False for one that is drawn only at its own size, pixel for pixel.</param>
     /// <param name="order">The order of each pixel's channels: the window's, for one that is copied to it.</param>
-    public RenderTarget(GL gl, int width, int height, uint samples = 0, bool filtered = true, PixelFormat order = PixelFormat.Rgba)
+    /// <param name="depth">False for one that only flat widgets are drawn on, which test no depth.</param>
+    public RenderTarget(
+        GL gl, int width, int height, uint samples = 0, bool filtered = true, PixelFormat order = PixelFormat.Rgba, bool depth = true)
     {
         this.gl = gl;
         Area = new(0, 0, Math.Max(1, width), Math.Max(1, height));
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        AttachBuffer(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
+        if (depth)
+        {
+            AttachBuffer(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
+        }
+
         if (samples > 0)
         {
             AttachBuffer(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8, samples);

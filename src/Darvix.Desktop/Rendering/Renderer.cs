@@ -59,6 +59,7 @@ public sealed class Renderer(GL gl) : IDisposable
         else
         {
             kept.Forget();
+            sized.FreeKept();
             Draw(sized, list, 0, picture, repaintsBlur);
         }
 
@@ -205,6 +206,8 @@ public sealed class Renderer(GL gl) : IDisposable
         private const int BlurReduction = 4;
 
         private readonly List<RenderTarget> made = [];
+        private RenderTarget? kept;
+        private RenderTarget? ground;
 
         public ScenePainter Painter { get; } = new(picture.Scale, drafts);
 
@@ -218,15 +221,32 @@ public sealed class Renderer(GL gl) : IDisposable
 
         public RenderTarget Layer => field ??= Make(1);
 
-        public RenderTarget Kept => field ??= Make(1, order: PixelFormat.Bgra);
+        public RenderTarget Kept => kept ??= Make(1, order: PixelFormat.Bgra, depth: false);
 
-        public RenderTarget Ground => field ??= Make(1, order: PixelFormat.Bgra);
+        public RenderTarget Ground => ground ??= Make(1, order: PixelFormat.Bgra, depth: false);
 
         public void Dispose() => made.ForEach(target => target.Dispose());
 
-        private RenderTarget Make(int reduction, uint samples = 0, PixelFormat order = PixelFormat.Rgba)
+        /// <summary>
+        /// Frees the targets of the kept frame, which frames in perspective do without: without a GPU, each of the window's size
+        /// is some 4 MB of the process's own memory.
+        /// </summary>
+        public void FreeKept()
         {
-            made.Add(new(gl, picture.Width / reduction, picture.Height / reduction, samples, filtered: reduction > 1, order));
+            foreach (var target in (RenderTarget?[])[kept, ground])
+            {
+                if (target is not null && made.Remove(target))
+                {
+                    target.Dispose();
+                }
+            }
+
+            (kept, ground) = (null, null);
+        }
+
+        private RenderTarget Make(int reduction, uint samples = 0, PixelFormat order = PixelFormat.Rgba, bool depth = true)
+        {
+            made.Add(new(gl, picture.Width / reduction, picture.Height / reduction, samples, filtered: reduction > 1, order, depth));
             return made[^1];
         }
     }
