@@ -30,14 +30,11 @@ public sealed class ScenePainter
     public DrawList Paint()
     {
         Camera.ListRunning(cameras);
-        list.Begin();
         var hidden = cover is null ? 0 : Math.Max(0, cameras.IndexOf(cover));
         var covered = PaintAll(hidden);
         if (covered < hidden)
         {
-            // What covered the cameras before it is gone, so they are seen again. The frame is painted afresh, and still
-            // compared with the one painted before.
-            list.Clear();
+            // What covered the cameras before it is gone, so they are seen again.
             covered = PaintAll(0);
         }
 
@@ -50,6 +47,7 @@ public sealed class ScenePainter
     /// <returns>The first camera whose drawing is not covered by that of a later one.</returns>
     private int PaintAll(int hidden)
     {
+        list.Begin();
         var covered = 0;
         for (var index = 0; index < cameras.Count; index++)
         {
