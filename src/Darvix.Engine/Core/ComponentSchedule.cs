@@ -9,8 +9,8 @@ internal sealed class ComponentSchedule
     private const int SweptShare = 4;
 
     private readonly List<Component> starting = [];
-    private readonly List<Component> stepping = [];
-    private readonly List<Component> animating = [];
+    private readonly ComponentPhase stepping = new(ComponentEvent.Step, afterFirstStep: true);
+    private readonly ComponentPhase animating = new(ComponentEvent.Animate, afterFirstStep: false);
     private readonly Dictionary<Type, List<Component>> indexes = [];
 
     // Gone components stay in the lists, not running, until they are a good share of them: a sweep after every death would make
@@ -22,12 +22,12 @@ internal sealed class ComponentSchedule
         var traits = ComponentTraits.Of(component.GetType());
         if (traits.Steps)
         {
-            stepping.Add(component);
+            component.StepPlace = stepping.Add(component);
         }
 
         if (traits.Animates)
         {
-            animating.Add(component);
+            component.AnimatePlace = animating.Add(component);
         }
 
         if (traits.IndexedAs is { } kind)
@@ -52,27 +52,23 @@ internal sealed class ComponentSchedule
         starting.Clear();
     }
 
-    public void Step()
+    /// <summary>Tells the phases that a component has begun or stopped running.</summary>
+    public void NoteRunning(Component component)
     {
-        for (var i = 0; i < stepping.Count; i++)
+        if (component.StepPlace >= 0)
         {
-            if (stepping[i] is { IsRunning: true, HasStarted: true } component)
-            {
-                component.Call(ComponentEvent.Step);
-            }
+            stepping.NoteRunning(component.StepPlace, component.IsRunning);
+        }
+
+        if (component.AnimatePlace >= 0)
+        {
+            animating.NoteRunning(component.AnimatePlace, component.IsRunning);
         }
     }
 
-    public void Animate()
-    {
-        for (var i = 0; i < animating.Count; i++)
-        {
-            if (animating[i] is { IsRunning: true } component)
-            {
-                component.Call(ComponentEvent.Animate);
-            }
-        }
-    }
+    public void Step() => stepping.Run();
+
+    public void Animate() => animating.Run();
 
     /// <summary>Notes that the components of so many objects are gone, and forgets them once they are many.</summary>
     public void Sweep(int goneNow)
@@ -84,8 +80,8 @@ internal sealed class ComponentSchedule
         }
 
         gone = 0;
-        stepping.RemoveAll(IsGone);
-        animating.RemoveAll(IsGone);
+        stepping.RemoveAll(IsGone, static (component, place) => component.StepPlace = place);
+        animating.RemoveAll(IsGone, static (component, place) => component.AnimatePlace = place);
         foreach (var index in indexes.Values)
         {
             index.RemoveAll(IsGone);

@@ -27,6 +27,15 @@ public abstract class Component
 
     internal bool HasStarted { get; private set; }
 
+    /// <summary>Where the stage's schedule keeps this component among those that step, or -1.</summary>
+    internal int StepPlace { get; set; } = -1;
+
+    /// <summary>Where the stage's schedule keeps this component among those that animate, or -1.</summary>
+    internal int AnimatePlace { get; set; } = -1;
+
+    // The schedule of the stage that the component joined.
+    private ComponentSchedule? schedule;
+
     /// <summary>Routines that began in an earlier epoch have ended.</summary>
     internal int RoutineEpoch { get; private set; }
 
@@ -44,7 +53,8 @@ public abstract class Component
 
     internal void Attach()
     {
-        Stage.Current.Components.Add(this);
+        schedule = Stage.Current.Components;
+        schedule.Add(this);
         OnAttached();
         attached = true;
         RefreshRunning();
@@ -59,6 +69,7 @@ public abstract class Component
         }
 
         IsRunning = running;
+        schedule?.NoteRunning(this);
         if (running && !HasStarted)
         {
             Stage.Current.Components.QueueStart(this);

@@ -108,6 +108,25 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void AComponentSwitchedOffIsLeftOutAndStepsInItsPlaceWhenOnAgainAfterTheDeadAreForgotten()
+    {
+        var crowd = Enumerable.Range(0, 40).Select(i => Spawn($"p{i}")).ToList();
+        game.Step();
+        crowd[35].Enabled = false;
+        crowd.Take(30).ToList().ForEach(probe => probe.Object.Destroy());
+        game.Step();
+        log.Clear();
+
+        game.Step();
+        Assert.Equal(["step p30", "step p31", "step p32", "step p33", "step p34", "step p36", "step p37", "step p38", "step p39"], log);
+
+        (crowd[35].Enabled, crowd[37].Object.Active) = (true, false);
+        log.Clear();
+        game.Step();
+        Assert.Equal(["step p30", "step p31", "step p32", "step p33", "step p34", "step p35", "step p36", "step p38", "step p39"], log);
+    }
+
+    [Fact]
     public void ChildrenAreASnapshotInOrderThatCostsNothingToChangeAmongThousands()
     {
         var parent = new SceneObject("parent");

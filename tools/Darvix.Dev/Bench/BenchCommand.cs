@@ -20,10 +20,10 @@ public sealed class BenchCommand : ICommand
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
-    public string Usage => "bench [--window MAP] [--idle] [--memory]";
+    public string Usage => "bench [--window MAP] [--idle] [--memory] [--step]";
 
     public string Purpose =>
-        "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display; --idle only the processor in screens that nobody touches; --memory only the game's own peak with sound.";
+        "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display; --idle only the processor in screens that nobody touches; --memory only the game's own peak with sound; --step only the cost of a step in a crowd.";
 
     public Verdict Run(Arguments arguments)
     {
@@ -35,6 +35,11 @@ public sealed class BenchCommand : ICommand
         if (arguments.Has("idle"))
         {
             return Report(IdleBench.Measure(), "while idle");
+        }
+
+        if (arguments.Has("step"))
+        {
+            return Report(CrowdBench.Measure(), "in the crowd");
         }
 
         if (arguments.Has("memory"))

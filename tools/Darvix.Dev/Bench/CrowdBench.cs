@@ -20,6 +20,10 @@ public static class CrowdBench
     private const double StepTarget = 0.5;
     private const double ScalingTarget = 2.2;
 
+    // A fight's median moves by half and more with what the machine's other tenants do to the cache that they share, the larger
+    // crowd's most. The least of a few fights, fought in turn, is the crowd's own cost.
+    private const int Rounds = 3;
+
     private static readonly string[] Kinds = ["calm_courage", "angry_sulk"];
 
     public static IEnumerable<Figure> Measure()
@@ -30,10 +34,15 @@ public static class CrowdBench
         yield return new($"step, 331 tiles and {Crowd} units, median", crowd.Median, StepTarget, "ms", $"mean {crowd.Mean:0.000} ms");
 
         // Twice the units should cost twice as much, not four times: nothing that each unit does may look at every other one.
-        var (single, twice) = (Fight(Throng), Fight(2 * Throng));
+        var (single, twice) = (double.MaxValue, double.MaxValue);
+        for (var round = 0; round < Rounds; round++)
+        {
+            (single, twice) = (Math.Min(single, Fight(Throng).Median), Math.Min(twice, Fight(2 * Throng).Median));
+        }
+
         yield return new(
-            $"step with {2 * Throng} units, against {Throng}", twice.Median / single.Median, ScalingTarget, "x",
-            $"{single.Median:0.000} to {twice.Median:0.000} ms");
+            $"step with {2 * Throng} units, against {Throng}", twice / single, ScalingTarget, "x",
+            $"{single:0.000} to {twice:0.000} ms, the least median of {Rounds} fights each");
     }
 
     private static Samples Fight(int count)
@@ -49,6 +58,10 @@ public static class CrowdBench
         battle.World.director.SetStart();
         battle.Game.BeforeStep = () => units.ForEach(unit => unit.comLife?.HPNormalized = 1);
         battle.Wait(WarmUpSeconds);
+
+        // What the fights before left to collect is not this one's cost.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
 
         var times = new Samples();
         battle.Game.Advance = stage =>
