@@ -47,14 +47,16 @@ internal sealed class RenderTarget : IDisposable
     /// <param name="framebuffer">Where to.</param>
     /// <param name="part">The part of it to fill.</param>
     /// <param name="turned">Whether the picture was drawn upside down, to be turned upright again.</param>
-    public void CopyTo(uint framebuffer, Letterbox part, bool turned = false)
+    /// <param name="depth">Whether its depth goes too, which only a part of the same size can take.</param>
+    public void CopyTo(uint framebuffer, Letterbox part, bool turned = false, bool depth = false)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         var (width, height) = (Area.Width, Area.Height);
         var filter = (part.Width, part.Height) == (width, height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
         var (bottom, top) = turned ? (part.Y + part.Height, part.Y) : (part.Y, part.Y + part.Height);
-        gl.BlitFramebuffer(0, 0, width, height, part.X, bottom, part.X + part.Width, top, ClearBufferMask.ColorBufferBit, filter);
+        var what = ClearBufferMask.ColorBufferBit | (depth ? ClearBufferMask.DepthBufferBit : 0);
+        gl.BlitFramebuffer(0, 0, width, height, part.X, bottom, part.X + part.Width, top, what, filter);
     }
 
     /// <summary>Copies some pixels into the same place of another target of the same size.</summary>

@@ -16,6 +16,7 @@ public sealed class Renderer(GL gl) : IDisposable
 
     private readonly BatchDrawer drawer = new(gl);
     private readonly KeptFrame kept = new();
+    private readonly KeptWorld world = new();
     private SizedParts? parts;
     private float lastScale;
     private int framesAtThisSize;
@@ -54,12 +55,22 @@ public sealed class Renderer(GL gl) : IDisposable
         }
         else if (KeptFrame.Suits(list))
         {
+            world.Forget();
+            sized.FreeStill();
             kept.Draw(drawer, sized.Kept, sized.Ground, list, picture);
+        }
+        else if (KeptWorld.Suits(list) && sized.Painter.PixelScale == picture.Scale)
+        {
+            kept.Forget();
+            sized.FreeKept();
+            world.Draw(drawer, sized.Still, list, picture);
         }
         else
         {
             kept.Forget();
+            world.Forget();
             sized.FreeKept();
+            sized.FreeStill();
             Draw(sized, list, 0, picture, repaintsBlur);
         }
 
@@ -73,6 +84,7 @@ public sealed class Renderer(GL gl) : IDisposable
         (shown, cachedFor) = (default, null);
         keptBlur.Forget();
         kept.Forget();
+        world.Forget();
     }
 
     /// <summary>Draws loose triangles as one solid batch and nothing else: what the driver alone costs.</summary>
@@ -208,6 +220,7 @@ public sealed class Renderer(GL gl) : IDisposable
         private readonly List<RenderTarget> made = [];
         private RenderTarget? kept;
         private RenderTarget? ground;
+        private RenderTarget? still;
 
         public ScenePainter Painter { get; } = new(picture.Scale, drafts);
 
@@ -225,6 +238,8 @@ public sealed class Renderer(GL gl) : IDisposable
 
         public RenderTarget Ground => ground ??= Make(1, order: PixelFormat.Bgra, depth: false);
 
+        public RenderTarget Still => still ??= Make(1, order: PixelFormat.Bgra);
+
         public void Dispose() => made.ForEach(target => target.Dispose());
 
         /// <summary>
@@ -233,15 +248,21 @@ public sealed class Renderer(GL gl) : IDisposable
         /// </summary>
         public void FreeKept()
         {
-            foreach (var target in (RenderTarget?[])[kept, ground])
+            Free(ref kept);
+            Free(ref ground);
+        }
+
+        /// <summary>Frees the target of a world's still part, which other frames do without.</summary>
+        public void FreeStill() => Free(ref still);
+
+        private void Free(ref RenderTarget? target)
+        {
+            if (target is not null && made.Remove(target))
             {
-                if (target is not null && made.Remove(target))
-                {
-                    target.Dispose();
-                }
+                target.Dispose();
             }
 
-            (kept, ground) = (null, null);
+            target = null;
         }
 
         private RenderTarget Make(int reduction, uint samples = 0, PixelFormat order = PixelFormat.Rgba, bool depth = true)
