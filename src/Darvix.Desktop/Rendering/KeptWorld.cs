@@ -14,8 +14,11 @@ internal sealed class KeptWorld
     // The target that holds the still part of the frame painted last, and the background that it was drawn on.
     private (RenderTarget? Target, Color Background) holds;
 
+    /// <summary>Whether the window cannot take the kept depth.</summary>
+    public bool Fails { get; private set; }
+
     /// <summary>Whether a frame starts with a still part and is unblurred.</summary>
-    public static bool Suits(DrawList list) => list.BlurredBatches is null && list.StillBatches > 0;
+    public bool Suits(DrawList list) => !Fails && list.BlurredBatches is null && list.StillBatches > 0;
 
     public void Forget() => holds = default;
 
@@ -40,7 +43,15 @@ internal sealed class KeptWorld
         }
 
         drawer.Begin(0, window, Color.Black, clears: (window.X, window.Y) != (0, 0));
-        target.CopyTo(0, window, turned: true, depth: true);
-        drawer.Draw(list.Batches[still.Length..], depthOf: still[^1].Camera);
+        if (target.CopyTo(0, window, turned: true, depth: true))
+        {
+            drawer.Draw(list.Batches[still.Length..], depthOf: still[^1].Camera);
+            return;
+        }
+
+        // A window whose depth cannot take the target's has the frame drawn whole, now and from here on.
+        Fails = true;
+        drawer.Begin(0, window, list.Background);
+        drawer.Draw(list.Batches);
     }
 }

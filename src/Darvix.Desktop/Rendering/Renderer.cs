@@ -59,7 +59,7 @@ public sealed class Renderer(GL gl) : IDisposable
             sized.FreeStill();
             kept.Draw(drawer, sized.Kept, sized.Ground, list, picture);
         }
-        else if (KeptWorld.Suits(list) && sized.Painter.PixelScale == picture.Scale)
+        else if (world.Suits(list) && sized.Painter.PixelScale == picture.Scale)
         {
             kept.Forget();
             sized.FreeKept();
@@ -234,11 +234,12 @@ public sealed class Renderer(GL gl) : IDisposable
 
         public RenderTarget Layer => field ??= Make(1);
 
-        public RenderTarget Kept => kept ??= Make(1, order: PixelFormat.Bgra, depth: false);
+        public RenderTarget Kept => kept ??= Make(1, order: PixelFormat.Bgra, depth: null);
 
-        public RenderTarget Ground => ground ??= Make(1, order: PixelFormat.Bgra, depth: false);
+        public RenderTarget Ground => ground ??= Make(1, order: PixelFormat.Bgra, depth: null);
 
-        public RenderTarget Still => still ??= Make(1, order: PixelFormat.Bgra);
+        /// <summary>Its depth has the window's form, so that it can be copied there.</summary>
+        public RenderTarget Still => still ??= Make(1, order: PixelFormat.Bgra, depth: WindowDepth());
 
         public void Dispose() => made.ForEach(target => target.Dispose());
 
@@ -265,7 +266,23 @@ public sealed class Renderer(GL gl) : IDisposable
             target = null;
         }
 
-        private RenderTarget Make(int reduction, uint samples = 0, PixelFormat order = PixelFormat.Rgba, bool depth = true)
+        private InternalFormat WindowDepth()
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            var (depth, kind) = ((FramebufferAttachment)GLEnum.Depth, FramebufferAttachmentParameterName.ComponentType);
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, depth, FramebufferAttachmentParameterName.DepthSize, out int bits);
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, depth, kind, out int type);
+            return (bits, (GLEnum)type) switch
+            {
+                (32, GLEnum.Float) => InternalFormat.DepthComponent32f,
+                (32, _) => InternalFormat.DepthComponent32,
+                (16, _) => InternalFormat.DepthComponent16,
+                _ => InternalFormat.DepthComponent24,
+            };
+        }
+
+        private RenderTarget Make(
+            int reduction, uint samples = 0, PixelFormat order = PixelFormat.Rgba, InternalFormat? depth = InternalFormat.DepthComponent24)
         {
             made.Add(new(gl, picture.Width / reduction, picture.Height / reduction, samples, filtered: reduction > 1, order, depth));
             return made[^1];
