@@ -7,25 +7,26 @@ namespace Darvix.Desktop.Rendering;
 
 /// <summary>
 /// The still part of a world in perspective, colour and depth, kept off the window. While it stays as it was, a frame copies it
-/// and draws only what moves over it, which without a GPU costs a fraction of drawing the whole world again. The frame is drawn
-/// off the window too: a window's depth is of a form that a copy cannot always fill, or only slowly.
+/// and draws only what moves over it, which without a GPU costs a fraction of drawing the whole world again.
 /// </summary>
 internal sealed class KeptWorld
 {
     // The target that holds the still part of the frame painted last, and the background that it was drawn on.
     private (RenderTarget? Target, Color Background) holds;
 
+    /// <summary>Whether the window cannot take the kept depth.</summary>
+    public bool Fails { get; private set; }
+
     /// <summary>Whether a frame starts with a still part and is unblurred.</summary>
-    public static bool Suits(DrawList list) => list.BlurredBatches is null && list.StillBatches > 0;
+    public bool Suits(DrawList list) => !Fails && list.BlurredBatches is null && list.StillBatches > 0;
 
     public void Forget() => holds = default;
 
     /// <param name="drawer">What draws.</param>
     /// <param name="target">Where the still part is kept.</param>
-    /// <param name="frame">Where the frame is drawn over a copy of it, of the same size and form.</param>
     /// <param name="list">The frame.</param>
     /// <param name="window">Where in the window it is shown.</param>
-    public void Draw(BatchDrawer drawer, RenderTarget target, RenderTarget frame, DrawList list, Letterbox window)
+    public void Draw(BatchDrawer drawer, RenderTarget target, DrawList list, Letterbox window)
     {
         drawer.Upload(list.Vertices);
         var still = list.Batches[..list.StillBatches];
@@ -41,11 +42,16 @@ internal sealed class KeptWorld
             holds = (target, list.Background);
         }
 
-        // Copied between targets of one form, colour and depth are taken as they lie, without a shader.
-        target.CopyTo(frame, depth: true);
-        drawer.Begin(frame.Framebuffer, frame.Area, list.Background, clears: false, turned: true);
-        drawer.Draw(list.Batches[still.Length..], depthOf: still[^1].Camera);
         drawer.Begin(0, window, Color.Black, clears: (window.X, window.Y) != (0, 0));
-        frame.CopyTo(0, window, turned: true);
+        if (target.CopyTo(0, window, turned: true, depth: true))
+        {
+            drawer.Draw(list.Batches[still.Length..], depthOf: still[^1].Camera);
+            return;
+        }
+
+        // A window whose depth cannot take the target's has the frame drawn whole, now and from here on.
+        Fails = true;
+        drawer.Begin(0, window, list.Background);
+        drawer.Draw(list.Batches);
     }
 }

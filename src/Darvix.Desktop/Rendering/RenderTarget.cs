@@ -47,14 +47,15 @@ internal sealed class RenderTarget : IDisposable
 
     public uint Texture { get; }
 
-    public void CopyTo(RenderTarget other, bool depth = false) => CopyTo(other.Framebuffer, other.Area, depth: depth);
+    public void CopyTo(RenderTarget other) => _ = CopyTo(other.Framebuffer, other.Area);
 
     /// <summary>Copies the picture into a part of a framebuffer, stretched if that part is of another size.</summary>
     /// <param name="framebuffer">Where to.</param>
     /// <param name="part">The part of it to fill.</param>
     /// <param name="turned">Whether the picture was drawn upside down, to be turned upright again.</param>
     /// <param name="depth">Whether its depth goes too, which only a part of the same size and form of depth can take.</param>
-    public void CopyTo(uint framebuffer, Letterbox part, bool turned = false, bool depth = false)
+    /// <returns>Whether the copy was made, which one with depth into a different form is not.</returns>
+    public bool CopyTo(uint framebuffer, Letterbox part, bool turned = false, bool depth = false)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
@@ -63,6 +64,7 @@ internal sealed class RenderTarget : IDisposable
         var (bottom, top) = turned ? (part.Y + part.Height, part.Y) : (part.Y, part.Y + part.Height);
         var what = ClearBufferMask.ColorBufferBit | (depth ? ClearBufferMask.DepthBufferBit : 0);
         gl.BlitFramebuffer(0, 0, width, height, part.X, bottom, part.X + part.Width, top, what, filter);
+        return !depth || gl.GetError() == GLEnum.NoError;
     }
 
     /// <summary>Copies some pixels into the same place of another target of the same size.</summary>

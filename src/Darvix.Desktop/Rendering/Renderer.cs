@@ -59,11 +59,11 @@ public sealed class Renderer(GL gl) : IDisposable
             sized.FreeStill();
             kept.Draw(drawer, sized.Kept, sized.Ground, list, picture);
         }
-        else if (KeptWorld.Suits(list) && sized.Painter.PixelScale == picture.Scale)
+        else if (world.Suits(list) && sized.Painter.PixelScale == picture.Scale)
         {
             kept.Forget();
             sized.FreeKept();
-            world.Draw(drawer, sized.Still, sized.StillFrame, list, picture);
+            world.Draw(drawer, sized.Still, list, picture);
         }
         else
         {
@@ -221,7 +221,6 @@ public sealed class Renderer(GL gl) : IDisposable
         private RenderTarget? kept;
         private RenderTarget? ground;
         private RenderTarget? still;
-        private RenderTarget? stillFrame;
 
         public ScenePainter Painter { get; } = new(picture.Scale, drafts);
 
@@ -239,9 +238,8 @@ public sealed class Renderer(GL gl) : IDisposable
 
         public RenderTarget Ground => ground ??= Make(1, order: PixelFormat.Bgra, depth: null);
 
-        public RenderTarget Still => still ??= Make(1, order: PixelFormat.Bgra);
-
-        public RenderTarget StillFrame => stillFrame ??= Make(1, order: PixelFormat.Bgra);
+        /// <summary>Its depth has the window's form, so that it can be copied there.</summary>
+        public RenderTarget Still => still ??= Make(1, order: PixelFormat.Bgra, depth: WindowDepth());
 
         public void Dispose() => made.ForEach(target => target.Dispose());
 
@@ -255,12 +253,8 @@ public sealed class Renderer(GL gl) : IDisposable
             Free(ref ground);
         }
 
-        /// <summary>Frees the targets of a world's still part and of the frame over it, which other frames do without.</summary>
-        public void FreeStill()
-        {
-            Free(ref still);
-            Free(ref stillFrame);
-        }
+        /// <summary>Frees the target of a world's still part, which other frames do without.</summary>
+        public void FreeStill() => Free(ref still);
 
         private void Free(ref RenderTarget? target)
         {
@@ -270,6 +264,21 @@ public sealed class Renderer(GL gl) : IDisposable
             }
 
             target = null;
+        }
+
+        private InternalFormat WindowDepth()
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            var (depth, kind) = ((FramebufferAttachment)GLEnum.Depth, FramebufferAttachmentParameterName.ComponentType);
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, depth, FramebufferAttachmentParameterName.DepthSize, out int bits);
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, depth, kind, out int type);
+            return (bits, (GLEnum)type) switch
+            {
+                (32, GLEnum.Float) => InternalFormat.DepthComponent32f,
+                (32, _) => InternalFormat.DepthComponent32,
+                (16, _) => InternalFormat.DepthComponent16,
+                _ => InternalFormat.DepthComponent24,
+            };
         }
 
         private RenderTarget Make(
