@@ -63,6 +63,12 @@ internal sealed class RenderTarget : IDisposable
         var filter = (part.Width, part.Height) == (width, height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
         var (bottom, top) = turned ? (part.Y + part.Height, part.Y) : (part.Y, part.Y + part.Height);
         var what = ClearBufferMask.ColorBufferBit | (depth ? ClearBufferMask.DepthBufferBit : 0);
+
+        // An error left by something before would be taken for this copy's; a lost context would give one for ever.
+        for (var stale = 0; depth && stale < 8 && gl.GetError() != GLEnum.NoError; stale++)
+        {
+        }
+
         gl.BlitFramebuffer(0, 0, width, height, part.X, bottom, part.X + part.Width, top, what, filter);
         return !depth || gl.GetError() == GLEnum.NoError;
     }

@@ -1,6 +1,7 @@
 using Darvix.Desktop.Rendering;
 using Darvix.Desktop.Window;
 using Darvix.Dev.Driver;
+using Darvix.Dev.Shots;
 using Darvix.Engine.Core;
 using Darvix.Engine.Models;
 using Silk.NET.OpenGL;
@@ -15,9 +16,7 @@ public sealed class RendererTests
     public void TheLobbyDrawnOverItsKeptStillPartLooksAsItDoesDrawnWholeAlsoAfterItsPropsMove()
     {
         using var game = GameDriver.AtLobby().Wait(2);
-        using var window = new GameWindow(hidden: true);
-        window.HoldContext(true);
-        try
+        var (swaying, moved, all) = Photographer.InWindow(window =>
         {
             using var renderer = new Renderer(window.Gl) { SmoothsEdges = false };
             var picture = Letterbox.In(Screen.Width, Screen.Height);
@@ -25,7 +24,7 @@ public sealed class RendererTests
             // The girl sways over the kept part, and the capture draws the same frame whole.
             var seen = window.Picture;
             var shown = Shown(window, renderer, picture, game, frames: 20);
-            Assert.InRange(Differing(Part(renderer.Capture(), seen), shown), 0, seen.Width * seen.Height / 1000);
+            var swaying = Differing(Part(renderer.Capture(), seen), shown);
 
             var props = Stage.Current.Components.Indexed<Model>().ToArray().OfType<Model>()
                 .Where(model => !model.Object.Path.Contains("Girl", StringComparison.Ordinal) && model.Object.Name != "crown")
@@ -33,12 +32,11 @@ public sealed class RendererTests
             Shown(window, renderer, picture, game, frames: 20);
             props.ForEach(prop => prop.Transform.LocalPosition += new Vector3(1, 0, 0));
             shown = Shown(window, renderer, picture, game, frames: 1);
-            Assert.InRange(Differing(Part(renderer.Capture(), seen), shown), 0, seen.Width * seen.Height / 1000);
-        }
-        finally
-        {
-            window.HoldContext(false);
-        }
+            return (swaying, Differing(Part(renderer.Capture(), seen), shown), seen.Width * seen.Height);
+        });
+
+        Assert.InRange(swaying, 0, all / 1000);
+        Assert.InRange(moved, 0, all / 1000);
     }
 
     /// <summary>
