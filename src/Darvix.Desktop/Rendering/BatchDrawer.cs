@@ -84,9 +84,10 @@ internal sealed unsafe class BatchDrawer
 
     /// <param name="batches">What to draw.</param>
     /// <param name="within">The part of the screen to confine it to, when not all of it.</param>
-    public void Draw(ReadOnlySpan<DrawBatch> batches, Rect? within = null)
+    /// <param name="depthOf">The camera whose depth the target holds already, which its batches test against.</param>
+    public void Draw(ReadOnlySpan<DrawBatch> batches, Rect? within = null, int depthOf = -1)
     {
-        var depthOwner = -1;
+        var depthOwner = depthOf;
         foreach (var batch in batches)
         {
             if (batch.Pass is not (DrawPass.Ground or DrawPass.Overlay) && batch.Camera != depthOwner)

@@ -12,17 +12,23 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>With <paramref name="samples"/> above 0 its edges are smoothed, and it can be copied but is no texture.</summary>
     /// <param name="filtered">False for one that is drawn only at its own size, pixel for pixel.</param>
     /// <param name="order">The order of each pixel's channels: the window's, for one that is copied to it.</param>
-    /// <param name="depth">False for one that only flat widgets are drawn on, which test no depth.</param>
+    /// <param name="depth">The form of its depth; none for one that only flat widgets are drawn on, which test no depth.</param>
     public RenderTarget(
-        GL gl, int width, int height, uint samples = 0, bool filtered = true, PixelFormat order = PixelFormat.Rgba, bool depth = true)
+        GL gl,
+        int width,
+        int height,
+        uint samples = 0,
+        bool filtered = true,
+        PixelFormat order = PixelFormat.Rgba,
+        InternalFormat? depth = InternalFormat.DepthComponent24)
     {
         this.gl = gl;
         Area = new(0, 0, Math.Max(1, width), Math.Max(1, height));
         Framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        if (depth)
+        if (depth is { } form)
         {
-            AttachBuffer(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24, samples);
+            AttachBuffer(FramebufferAttachment.DepthAttachment, form, samples);
         }
 
         if (samples > 0)
@@ -41,20 +47,30 @@ internal sealed class RenderTarget : IDisposable
 
     public uint Texture { get; }
 
-    public void CopyTo(RenderTarget other) => CopyTo(other.Framebuffer, other.Area);
+    public void CopyTo(RenderTarget other) => _ = CopyTo(other.Framebuffer, other.Area);
 
     /// <summary>Copies the picture into a part of a framebuffer, stretched if that part is of another size.</summary>
     /// <param name="framebuffer">Where to.</param>
     /// <param name="part">The part of it to fill.</param>
     /// <param name="turned">Whether the picture was drawn upside down, to be turned upright again.</param>
-    public void CopyTo(uint framebuffer, Letterbox part, bool turned = false)
+    /// <param name="depth">Whether its depth goes too, which only a part of the same size and form of depth can take.</param>
+    /// <returns>Whether the copy was made, which one with depth into a different form is not.</returns>
+    public bool CopyTo(uint framebuffer, Letterbox part, bool turned = false, bool depth = false)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
         var (width, height) = (Area.Width, Area.Height);
         var filter = (part.Width, part.Height) == (width, height) ? BlitFramebufferFilter.Nearest : BlitFramebufferFilter.Linear;
         var (bottom, top) = turned ? (part.Y + part.Height, part.Y) : (part.Y, part.Y + part.Height);
-        gl.BlitFramebuffer(0, 0, width, height, part.X, bottom, part.X + part.Width, top, ClearBufferMask.ColorBufferBit, filter);
+        var what = ClearBufferMask.ColorBufferBit | (depth ? ClearBufferMask.DepthBufferBit : 0);
+
+        // An error left by something before would be taken for this copy's; a lost context would give one for ever.
+        for (var stale = 0; depth && stale < 8 && gl.GetError() != GLEnum.NoError; stale++)
+        {
+        }
+
+        gl.BlitFramebuffer(0, 0, width, height, part.X, bottom, part.X + part.Width, top, what, filter);
+        return !depth || gl.GetError() == GLEnum.NoError;
     }
 
     /// <summary>Copies some pixels into the same place of another target of the same size.</summary>

@@ -16,6 +16,7 @@ public sealed class Renderer(GL gl) : IDisposable
 
     private readonly BatchDrawer drawer = new(gl);
     private readonly KeptFrame kept = new();
+    private readonly KeptWorld world = new();
     private SizedParts? parts;
     private float lastScale;
     private int framesAtThisSize;
@@ -54,12 +55,22 @@ public sealed class Renderer(GL gl) : IDisposable
         }
         else if (KeptFrame.Suits(list))
         {
+            world.Forget();
+            sized.FreeStill();
             kept.Draw(drawer, sized.Kept, sized.Ground, list, picture);
+        }
+        else if (world.Suits(list) && sized.Painter.PixelScale == picture.Scale)
+        {
+            kept.Forget();
+            sized.FreeKept();
+            world.Draw(drawer, sized.Still, list, picture);
         }
         else
         {
             kept.Forget();
+            world.Forget();
             sized.FreeKept();
+            sized.FreeStill();
             Draw(sized, list, 0, picture, repaintsBlur);
         }
 
@@ -73,6 +84,7 @@ public sealed class Renderer(GL gl) : IDisposable
         (shown, cachedFor) = (default, null);
         keptBlur.Forget();
         kept.Forget();
+        world.Forget();
     }
 
     /// <summary>Draws loose triangles as one solid batch and nothing else: what the driver alone costs.</summary>
@@ -208,6 +220,7 @@ public sealed class Renderer(GL gl) : IDisposable
         private readonly List<RenderTarget> made = [];
         private RenderTarget? kept;
         private RenderTarget? ground;
+        private RenderTarget? still;
 
         public ScenePainter Painter { get; } = new(picture.Scale, drafts);
 
@@ -221,9 +234,12 @@ public sealed class Renderer(GL gl) : IDisposable
 
         public RenderTarget Layer => field ??= Make(1);
 
-        public RenderTarget Kept => kept ??= Make(1, order: PixelFormat.Bgra, depth: false);
+        public RenderTarget Kept => kept ??= Make(1, order: PixelFormat.Bgra, depth: null);
 
-        public RenderTarget Ground => ground ??= Make(1, order: PixelFormat.Bgra, depth: false);
+        public RenderTarget Ground => ground ??= Make(1, order: PixelFormat.Bgra, depth: null);
+
+        /// <summary>Its depth has the window's form, so that it can be copied there.</summary>
+        public RenderTarget Still => still ??= Make(1, order: PixelFormat.Bgra, depth: WindowDepth());
 
         public void Dispose() => made.ForEach(target => target.Dispose());
 
@@ -233,18 +249,40 @@ public sealed class Renderer(GL gl) : IDisposable
         /// </summary>
         public void FreeKept()
         {
-            foreach (var target in (RenderTarget?[])[kept, ground])
-            {
-                if (target is not null && made.Remove(target))
-                {
-                    target.Dispose();
-                }
-            }
-
-            (kept, ground) = (null, null);
+            Free(ref kept);
+            Free(ref ground);
         }
 
-        private RenderTarget Make(int reduction, uint samples = 0, PixelFormat order = PixelFormat.Rgba, bool depth = true)
+        /// <summary>Frees the target of a world's still part, which other frames do without.</summary>
+        public void FreeStill() => Free(ref still);
+
+        private void Free(ref RenderTarget? target)
+        {
+            if (target is not null && made.Remove(target))
+            {
+                target.Dispose();
+            }
+
+            target = null;
+        }
+
+        private InternalFormat WindowDepth()
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            var (depth, kind) = ((FramebufferAttachment)GLEnum.Depth, FramebufferAttachmentParameterName.ComponentType);
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, depth, FramebufferAttachmentParameterName.DepthSize, out int bits);
+            gl.GetFramebufferAttachmentParameter(FramebufferTarget.Framebuffer, depth, kind, out int type);
+            return (bits, (GLEnum)type) switch
+            {
+                (32, GLEnum.Float) => InternalFormat.DepthComponent32f,
+                (32, _) => InternalFormat.DepthComponent32,
+                (16, _) => InternalFormat.DepthComponent16,
+                _ => InternalFormat.DepthComponent24,
+            };
+        }
+
+        private RenderTarget Make(
+            int reduction, uint samples = 0, PixelFormat order = PixelFormat.Rgba, InternalFormat? depth = InternalFormat.DepthComponent24)
         {
             made.Add(new(gl, picture.Width / reduction, picture.Height / reduction, samples, filtered: reduction > 1, order, depth));
             return made[^1];

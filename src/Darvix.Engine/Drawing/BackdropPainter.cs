@@ -19,12 +19,20 @@ internal static class BackdropPainter
     private static readonly Vector2 GlowCenter = new(0.5f, 0.5f);
     private static readonly Vector2 GlowReach = new(0.75f, 0.26f);
 
-    public static void Paint(DrawList list, Backdrop backdrop, in Matrix4x4 viewProjection)
+    /// <summary>The colours, which stay as they are while the camera and the backdrop do.</summary>
+    public static void PaintSky(DrawList list, Backdrop backdrop)
     {
-        var shade = backdrop.Shade;
-        if (shade.W > 0)
+        if (backdrop.Shade is { W: > 0 } shade)
         {
             PaintGradient(list, backdrop, shade);
+        }
+    }
+
+    /// <summary>The stars, which twinkle in every frame.</summary>
+    public static void PaintStars(DrawList list, Backdrop backdrop, in Matrix4x4 viewProjection)
+    {
+        if (backdrop.Shade is { W: > 0 } shade)
+        {
             PaintStars(list, backdrop.Stars, Math.Min(shade.W, 1), viewProjection);
         }
     }

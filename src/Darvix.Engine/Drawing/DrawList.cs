@@ -15,6 +15,9 @@ public sealed class DrawList
     private int count;
     private int camera;
 
+    // Whether the next triangles start a batch of their own, though their state is that of the last.
+    private bool startsBatch;
+
     // The frame painted before, to tell what is new in this one.
     private List<DrawBatch> earlierBatches = [];
     private Vertex[] earlierVertices = new Vertex[1 << 14];
@@ -28,6 +31,12 @@ public sealed class DrawList
 
     /// <summary>How many of the first batches are seen blurred; none when nothing is.</summary>
     public int? BlurredBatches { get; private set; }
+
+    /// <summary>
+    /// How many of the first batches hold only what a world's camera sees as it saw it in the frames before: the solid models
+    /// that have not moved and the sky behind them. None when the frame does not start with such a world.
+    /// </summary>
+    public int StillBatches { get; private set; }
 
     /// <summary>How many of the first batches are just as they were in the frame painted before, their textures included.</summary>
     public int UnchangedHead { get; private set; }
@@ -157,7 +166,17 @@ public sealed class DrawList
     {
         Drops++;
         batches.Clear();
-        (count, BlurredBatches) = (0, null);
+        (count, BlurredBatches, StillBatches, startsBatch) = (0, null, 0, false);
+    }
+
+    /// <summary>Marks all drawn so far as still, when it is all that this frame's first camera drew.</summary>
+    internal void EndStill(int batchesBefore)
+    {
+        if (batchesBefore == 0)
+        {
+            StillBatches = batches.Count;
+            startsBatch = true;
+        }
     }
 
     internal void NextCamera() => camera++;
@@ -208,13 +227,14 @@ public sealed class DrawList
     internal void Commit(int written, DrawPass pass, Texture? texture, Rect clip)
     {
         var batch = new DrawBatch(camera, pass, texture, clip, count, written);
-        if (batches is [.., var last] && last with { First = count, Count = written } == batch)
+        if (batches is [.., var last] && !startsBatch && last with { First = count, Count = written } == batch)
         {
             batches[^1] = last with { Count = last.Count + written };
         }
         else if (written > 0)
         {
             batches.Add(batch);
+            startsBatch = false;
         }
 
         count += written;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Darvix.Engine.Cameras;
 using Darvix.Engine.Core;
@@ -6,12 +7,23 @@ using Darvix.Engine.Models;
 
 namespace Darvix.Engine.Drawing;
 
-/// <summary>Culls, lights and projects what a camera sees: solid models as one batch, then the rest from far to near.</summary>
+/// <summary>
+/// Culls, lights and projects what a camera sees: the solid models that stay where they were as one batch, the sky, the solid
+/// models that move, then the rest from far to near.
+/// </summary>
 internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
 {
     private const float Opaque = 0.995f;
 
+    // A model joins the still ones after so many frames unmoved, so that one that moves only now and then does not make the
+    // still part change twice for each move.
+    private const int SettlingFrames = 8;
+
     private readonly List<Item> translucent = [];
+    private readonly List<Item> moving = [];
+    private readonly List<Backdrop> backdrops = [];
+    private readonly ConditionalWeakTable<Camera, Sight> sights = [];
+    private Sight sight = new();
     private Matrix4x4 viewProjection;
     private Matrix4x4 facing;
     private Vector3 eye;
@@ -21,6 +33,9 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
         viewProjection = camera.ViewProjection;
         facing = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation);
         eye = camera.Transform.Position;
+        sight = sights.GetOrCreateValue(camera);
+        sight.Look(viewProjection, eye);
+        var batchesBefore = list.Batches.Length;
         var models = Stage.Current.Components.Indexed<Model>();
         foreach (var component in models)
         {
@@ -30,14 +45,30 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
             }
         }
 
-        // The backdrop comes after the solid models, at the far plane, so that only the pixels that they leave are shaded.
+        // The sky comes after the still models, at the far plane, so that only the pixels that they leave are shaded. Up to
+        // here the frame is as the one before while nothing in it moves, and a host may keep that part and draw it only once.
         foreach (var component in models)
         {
             if (component is Backdrop { IsRunning: true } backdrop && camera.Layers.Contains(backdrop.Object.Layer))
             {
-                BackdropPainter.Paint(list, backdrop, viewProjection);
+                backdrops.Add(backdrop);
+                BackdropPainter.PaintSky(list, backdrop);
             }
         }
+
+        list.EndStill(batchesBefore);
+        foreach (ref var item in CollectionsMarshal.AsSpan(moving))
+        {
+            DrawMesh(item, DrawPass.Solid);
+        }
+
+        moving.Clear();
+        foreach (var backdrop in backdrops)
+        {
+            BackdropPainter.PaintStars(list, backdrop, viewProjection);
+        }
+
+        backdrops.Clear();
 
         translucent.Sort(static (a, b) => (b.Distance, a.Order).CompareTo((a.Distance, b.Order)));
         foreach (ref var item in CollectionsMarshal.AsSpan(translucent))
@@ -76,9 +107,13 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
         {
             translucent.Add(item);
         }
-        else
+        else if (sight.Settled(model, toWorld, shade) >= SettlingFrames)
         {
             DrawMesh(item, DrawPass.Solid);
+        }
+        else
+        {
+            moving.Add(item);
         }
     }
 
@@ -141,4 +176,45 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
     }
 
     private readonly record struct Item(Model Model, Matrix4x4 ToWorld, Vector4 Shade, float Distance, int Order);
+
+    private readonly record struct Placement(Mesh Mesh, Matrix4x4 ToWorld, Vector4 Shade, bool Additive, int Frames);
+
+    /// <summary>What a camera saw of each solid model in its last frame, and for how many frames that had stayed so.</summary>
+    private sealed class Sight
+    {
+        private Dictionary<Model, Placement> before = [];
+        private Dictionary<Model, Placement> now = [];
+        private (Matrix4x4 ViewProjection, Vector3 Eye) view;
+
+        /// <summary>Starts a frame. A camera that moved sees everything anew.</summary>
+        public void Look(in Matrix4x4 viewProjection, Vector3 eye)
+        {
+            (before, now) = (now, before);
+            now.Clear();
+            if (view != (viewProjection, eye))
+            {
+                before.Clear();
+                view = (viewProjection, eye);
+            }
+        }
+
+        /// <summary>For how many frames before this one the model has been drawn just so; 0 when it is drawn twice in one.</summary>
+        public int Settled(Model model, in Matrix4x4 toWorld, Vector4 shade)
+        {
+            var placement = new Placement(model.Mesh, toWorld, shade, model.Additive, 0);
+            if (now.ContainsKey(model))
+            {
+                now[model] = placement;
+                return 0;
+            }
+
+            if (before.TryGetValue(model, out var was) && was == placement with { Frames = was.Frames })
+            {
+                placement = placement with { Frames = Math.Min(was.Frames + 1, SettlingFrames) };
+            }
+
+            now[model] = placement;
+            return placement.Frames;
+        }
+    }
 }

@@ -170,6 +170,43 @@ public sealed class FrameChangeTests
     }
 
     [Fact]
+    public void TheStillPartOfTheLobbyStaysAsItWasWhileTheGirlSwaysAndIsPaintedAnewWhenAPropMoves()
+    {
+        using var game = GameDriver.AtLobby().Wait(2);
+        var painter = new ScenePainter(1);
+        for (var step = 0; step < 10; step++)
+        {
+            game.Step();
+            Show(painter);
+        }
+
+        for (var step = 0; step < 10; step++)
+        {
+            game.Step();
+            var frame = Show(painter);
+            Assert.False(frame.IsUnchanged, "the girl sways");
+            Assert.InRange(frame.StillBatches, 1, frame.UnchangedHead);
+            Assert.Equal(DrawPass.Solid, frame.Batches[0].Pass);
+        }
+
+        var island = Stage.Current.Components.Indexed<Model>().ToArray().OfType<Model>()
+            .Where(model => !model.Object.Path.Contains("Girl", StringComparison.Ordinal) && model.Object.Name != "crown")
+            .MaxBy(model => model.Mesh.TriangleCount)!;
+        island.Transform.LocalPosition += new Vector3(0, 0.01f, 0);
+        game.Step();
+        var moved = Show(painter);
+        Assert.True(moved.UnchangedHead < moved.StillBatches, island.Object.Path);
+        var settled = moved;
+        for (var step = 0; step < 10; step++)
+        {
+            game.Step();
+            settled = Show(painter);
+        }
+
+        Assert.InRange(settled.StillBatches, 1, settled.UnchangedHead);
+    }
+
+    [Fact]
     public void TheLobbyUnderAnOpaqueScreenIsNotPaintedUntilThatScreenGoes()
     {
         using var game = GameDriver.AtLobby().Tap("btnInPersona").Wait(5);

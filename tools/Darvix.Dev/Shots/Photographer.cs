@@ -13,7 +13,10 @@ public static class Photographer
     private static GameWindow? window;
     private static Renderer? renderer;
 
-    public static byte[] Capture()
+    public static byte[] Capture() => InWindow(window => (renderer ??= new Renderer(window.Gl) { SmoothsEdges = true }).Capture());
+
+    /// <summary>Draws in the hidden window, which is the process's only one: a second would not open beside it.</summary>
+    public static T InWindow<T>(Func<GameWindow, T> draw)
     {
         // An OpenGL context is current on one thread at a time, and a test may run on any thread of the pool.
         lock (Gate)
@@ -22,7 +25,7 @@ public static class Photographer
             window.HoldContext(true);
             try
             {
-                return (renderer ??= new Renderer(window.Gl) { SmoothsEdges = true }).Capture();
+                return draw(window);
             }
             finally
             {
