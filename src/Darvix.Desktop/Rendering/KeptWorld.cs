@@ -1,5 +1,4 @@
 using Darvix.Desktop.Window;
-using Darvix.Engine.Core;
 using Darvix.Engine.Drawing;
 using Darvix.Engine.Maths;
 
