@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Darvix.Engine.Cameras;
 using Darvix.Engine.Core;
@@ -22,8 +21,10 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
     private readonly List<Item> translucent = [];
     private readonly List<Item> moving = [];
     private readonly List<Backdrop> backdrops = [];
-    private readonly ConditionalWeakTable<Camera, Sight> sights = [];
-    private Sight sight = new();
+    // What the frame's first camera saw, if it sees a world: only its still part can be kept. One for every camera would grow
+    // its tables anew in each battle.
+    private readonly Sight sight = new();
+    private bool tellsStill;
     private Matrix4x4 viewProjection;
     private Matrix4x4 facing;
     private Vector3 eye;
@@ -33,9 +34,13 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
         viewProjection = camera.ViewProjection;
         facing = Matrix4x4.CreateFromQuaternion(camera.Transform.Rotation);
         eye = camera.Transform.Position;
-        sight = sights.GetOrCreateValue(camera);
-        sight.Look(viewProjection, eye);
         var batchesBefore = list.Batches.Length;
+        tellsStill = batchesBefore == 0;
+        if (tellsStill)
+        {
+            sight.Look(viewProjection, eye);
+        }
+
         var models = Stage.Current.Components.Indexed<Model>();
         foreach (var component in models)
         {
@@ -107,7 +112,7 @@ internal sealed class ModelPainter(DrawList list, Atlas atlas, float pixelScale)
         {
             translucent.Add(item);
         }
-        else if (sight.Settled(model, toWorld, shade) >= SettlingFrames)
+        else if (!tellsStill || sight.Settled(model, toWorld, shade) >= SettlingFrames)
         {
             DrawMesh(item, DrawPass.Solid);
         }
