@@ -42,16 +42,25 @@ changed_since() {
   [ ! -e "$1" ] || [ -n "$(find "$root"/{src,tools} "$root"/*.props "$root"/*.slnx -newer "$1" -print -quit)" ]
 }
 
-# precompile PROJECT FOLDER [ANNOUNCEMENT]: a release build as machine code, in artifacts/FOLDER. It reads the checkout's content
-# in place. It is done only when something changed since the last one, for a publish takes seconds even when nothing did.
+# precompile PROJECT FOLDER [ANNOUNCEMENT [OPTION...]]: a release build as machine code, in artifacts/FOLDER, published with
+# the options given. It reads the checkout's content in place. It is done only when something changed since the last one, for
+# a publish takes seconds even when nothing did.
 precompile() {
   local stamp=$root/artifacts/$2/.built
   changed_since "$stamp" || return 0
   [ -z "${3:-}" ] || echo "$3"
   # Taken before the build, so that a change made while it runs is not forgotten.
   mkdir -p "$root/artifacts/$2" && touch "$stamp.new"
-  quietly publish "$root/$1" --output "$root/artifacts/$2" -p:PublishAssets=false
+  quietly publish "$root/$1" --output "$root/artifacts/$2" -p:PublishAssets=false "${@:4}"
   mv "$stamp.new" "$stamp"
+}
+
+# The game as it ships, one program of machine code with its runtime, which ./play starts and ./dev bench times. Its
+# compiler links with the system's C compiler.
+shipped_game=$root/artifacts/play/Darvix.Desktop
+precompile_game() {
+  require_packages gcc
+  precompile src/Darvix.Desktop play "${1:-}" --self-contained
 }
 
 # The display is tall enough for the window to open at 720 x 1280.

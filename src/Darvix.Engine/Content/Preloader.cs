@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Darvix.Engine.Audio;
@@ -13,7 +14,12 @@ public static class Preloader
     /// <param name="game">Its code is made ready to run too, like the engine's.</param>
     public static void Start(Assembly game)
     {
-        InBackground(() => Prepare(game, typeof(Preloader).Assembly));
+        // Compiled ahead of time as a whole, a published program has nothing to ready.
+        if (RuntimeFeature.IsDynamicCodeCompiled)
+        {
+            InBackground(() => Prepare(game, typeof(Preloader).Assembly));
+        }
+
         ReadAll<Template>();
         ReadAll<AudioClip>();
         ReadAll<Picture>(picture => picture.ReadDrawing());
@@ -22,6 +28,8 @@ public static class Preloader
     private static void InBackground(Action work) => Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
 
     /// <summary>Does what the runtime would do at each method's first call: loading the types in it, and compiling it if need be.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "It readies what is there, and runs only with a compiler.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "It readies what is there, and runs only with a compiler.")]
     private static void Prepare(params Assembly[] assemblies)
     {
         var methods = assemblies

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
 
 namespace Darvix.Engine.Core;
 
@@ -31,6 +33,7 @@ internal sealed record ComponentTraits(bool Steps, bool Animates, Type? IndexedA
             static type => new(
                 Overrides(type, "OnStep"), Overrides(type, "OnAnimate"), Marked<IndexedAttribute>(type), SlotOf(Marked<SlottedAttribute>(type))));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = ComponentCatalog.KeptWhole)]
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType != typeof(Component);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Darvix.Engine.Animation;
 using Darvix.Engine.Content;
@@ -11,6 +12,7 @@ internal sealed class ComponentPlan
 {
     private const BindingFlags Settable = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
 
+    [DynamicallyAccessedMembers(ComponentCatalog.Used)]
     private readonly Type type;
     private readonly List<(PropertyInfo Property, object Value)> settings = [];
 

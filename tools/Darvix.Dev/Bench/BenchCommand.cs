@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Darvix.Desktop;
 using Darvix.Dev.Commands;
 using Darvix.Dev.Driver;
 using Darvix.Dev.RealWindow;
@@ -73,7 +72,7 @@ public sealed class BenchCommand : ICommand
         var times = new Samples();
         for (var i = 0; i < Starts; i++)
         {
-            Launch(typeof(DesktopHost), [], (program, display, clock) =>
+            Launch(ShippedGame.LaunchShipped, (program, display, clock) =>
             {
                 program.WaitUntil(display.ShowsFullPicture);
                 times.Add(clock.Elapsed.TotalMilliseconds);
@@ -89,7 +88,7 @@ public sealed class BenchCommand : ICommand
         using var twin = GameDriver.AtLobby();
         var saved = new SavedGame(twin);
         var peak = 0.0;
-        Launch(typeof(DesktopHost), [], (program, _, _) =>
+        Launch(ShippedGame.LaunchShipped, (program, _, _) =>
         {
             Thread.Sleep(InLobby);
             peak = program.PeakMegabytes;
@@ -100,7 +99,7 @@ public sealed class BenchCommand : ICommand
     private static bool MeasureInWindow(string level)
     {
         var holds = false;
-        Launch(typeof(BenchCommand), ["bench", "--window", level], (program, _, _) =>
+        Launch((home, display) => RealProgram.Launch(typeof(BenchCommand).Assembly, home, display, "bench", "--window", level), (program, _, _) =>
         {
             holds = program.WaitForExit(Patience) == 0;
             Console.WriteLine(
@@ -110,7 +109,7 @@ public sealed class BenchCommand : ICommand
     }
 
     private static void Launch(
-        Type programOf, string[] arguments, Action<RealProgram, VirtualDisplay, Stopwatch> watch, SavedGame? saved = null,
+        Func<string, VirtualDisplay, ProcessStartInfo> start, Action<RealProgram, VirtualDisplay, Stopwatch> watch, SavedGame? saved = null,
         Dictionary<string, string>? environment = null)
     {
         var home = Directory.CreateTempSubdirectory("darvix-bench-");
@@ -118,7 +117,7 @@ public sealed class BenchCommand : ICommand
         {
             saved?.CopyTo(home.FullName);
             using var display = new VirtualDisplay();
-            var launch = RealProgram.Launch(programOf.Assembly, home.FullName, display, arguments);
+            var launch = start(home.FullName, display);
             foreach (var (name, value) in environment ?? [])
             {
                 launch.Environment[name] = value;

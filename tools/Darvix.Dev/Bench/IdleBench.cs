@@ -28,7 +28,7 @@ public static class IdleBench
         {
             start.CopyTo(home.FullName);
             using var display = new VirtualDisplay();
-            using var player = new RealPlayer(display, home.FullName);
+            using var player = new RealPlayer(display, ShippedGame.LaunchShipped(home.FullName, display));
             player.WaitFor(options);
             var lobby = Load(player);
             player.Walk(toOptions);

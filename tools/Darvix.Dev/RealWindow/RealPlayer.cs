@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Darvix.Desktop;
 
 namespace Darvix.Dev.RealWindow;
 
@@ -17,7 +16,7 @@ public sealed class RealPlayer(VirtualDisplay display, ProcessStartInfo launch) 
     public RealProgram Program { get; } = new(launch);
 
     public static ProcessStartInfo Launch(string dataFolder, VirtualDisplay? display, params string[] arguments) =>
-        RealProgram.Launch(typeof(DesktopHost).Assembly, dataFolder, display, arguments);
+        ShippedGame.Launch(dataFolder, display, arguments);
 
     public bool Sees(Landmark landmark) => landmark.IsIn(display.Look());
 

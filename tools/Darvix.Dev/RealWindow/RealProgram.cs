@@ -47,7 +47,11 @@ public sealed class RealProgram : IDisposable
 
     /// <summary>How a program is started, for a caller who has something to change.</summary>
     public static ProcessStartInfo Launch(Assembly program, string dataFolder, VirtualDisplay? display, params string[] arguments) =>
-        new("dotnet", [program.Location, .. arguments])
+        Launch(["dotnet", program.Location], dataFolder, display, arguments);
+
+    /// <summary>How a program is started by its command: its file, and what comes before the arguments.</summary>
+    public static ProcessStartInfo Launch(string[] command, string dataFolder, VirtualDisplay? display, params string[] arguments) =>
+        new(command[0], [.. command[1..], .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
