@@ -7,5 +7,5 @@ namespace Darvix.Platform;
 public sealed record Links(string StorePage = "", string GamesServicePage = "", string WebSite = "", string SupportAddress = "")
 {
     internal static Links Load() =>
-        JsonSerializer.Deserialize<Links>(Resources.FindText("links") ?? "{}", JsonSerializerOptions.Web) ?? new();
+        JsonSerializer.Deserialize(Resources.FindText("links") ?? "{}", LinksJson.Default.Links) ?? new();
 }

@@ -16,8 +16,8 @@ public abstract class StarRow : TableRow
 
     public int intParameter2 { get; init; }
     public int intParameter3 { get; init; }
-    public string strParameter2 { get; init; } = "";
-    public string strParameter3 { get; init; } = "";
+    public string strParameter2 { get; set; } = "";
+    public string strParameter3 { get; set; } = "";
 
     public REWARD rewardType => (REWARD)intParameter0;
 

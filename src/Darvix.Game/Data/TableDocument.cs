@@ -5,7 +5,7 @@ namespace Darvix.Data;
 /// <summary>What the documents of all tables have in common. Each adds its lists of rows; a missing list is empty.</summary>
 public abstract class TableDocument
 {
-    public IReadOnlyList<KeyValue> variable { get; init; } = [];
+    public IReadOnlyList<KeyValue> variable { get; set; } = [];
 
     /// <summary>Every row of every list, in the order in which they are indexed.</summary>
     public abstract IEnumerable<TableRow> AllRows();

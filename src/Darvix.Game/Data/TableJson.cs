@@ -14,7 +14,7 @@ public static class TableJson
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         RespectNullableAnnotations = true,
         Converters = { new NullAsEmpty() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepColumnsOnly } },
+        TypeInfoResolver = TableContracts.Default.WithAddedModifier(KeepColumnsOnly),
     };
 
     /// <summary>The document; null when there is no text, or when the text is no such table.</summary>
@@ -23,7 +23,7 @@ public static class TableJson
     {
         try
         {
-            return string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize<T>(json, Options);
+            return string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize(json, (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T)));
         }
         catch (JsonException error)
         {

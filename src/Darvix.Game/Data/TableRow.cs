@@ -6,11 +6,11 @@ public abstract class TableRow
     /// <summary>The id of a row that was written without one.</summary>
     public const int NoId = -1;
 
-    public int id { get; init; } = NoId;
-    public string name { get; init; } = "";
-    public string iconName { get; init; } = "";
+    public int id { get; set; } = NoId;
+    public string name { get; set; } = "";
+    public string iconName { get; set; } = "";
     public int intParameter0 { get; init; }
     public int intParameter1 { get; init; }
-    public string strParameter0 { get; init; } = "";
-    public string strParameter1 { get; init; } = "";
+    public string strParameter0 { get; set; } = "";
+    public string strParameter1 { get; set; } = "";
 }

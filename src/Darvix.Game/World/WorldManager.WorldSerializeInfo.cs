@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Darvix.Pieces;
 
 namespace Darvix.World;
@@ -14,7 +15,10 @@ public sealed partial class WorldManager
         {
             Converters = { new FiniteNumbers() },
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            TypeInfoResolver = WorldJson.Default,
         };
+
+        private static JsonTypeInfo<WorldSerializeInfo> Contract => (JsonTypeInfo<WorldSerializeInfo>)Format.GetTypeInfo(typeof(WorldSerializeInfo));
 
         public Meta? meta { get; set; } = new();
 
@@ -39,7 +43,7 @@ public sealed partial class WorldManager
 
             try
             {
-                return JsonSerializer.Deserialize<WorldSerializeInfo>(text, Format)
+                return JsonSerializer.Deserialize(text, Contract)
                     ?? throw new InvalidDataException("Not a world file: it holds only null.");
             }
             catch (JsonException damage)
@@ -48,7 +52,7 @@ public sealed partial class WorldManager
             }
         }
 
-        public string ToJson() => JsonSerializer.Serialize(this, Format);
+        public string ToJson() => JsonSerializer.Serialize(this, Contract);
 
         /// <summary>The map's name, and when and in which format it was saved.</summary>
         public sealed class Meta

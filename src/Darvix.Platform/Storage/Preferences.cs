@@ -6,8 +6,6 @@ namespace Darvix.Platform.Storage;
 /// <summary>Whole numbers and texts by key, written to one file by <see cref="Save"/>.</summary>
 public sealed class Preferences
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     private readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly string file;
     private bool changed;
@@ -47,7 +45,7 @@ public sealed class Preferences
 
         try
         {
-            DurableFile.Write(file, JsonSerializer.Serialize(values, Indented));
+            DurableFile.Write(file, JsonSerializer.Serialize(values, PreferencesJson.Default.SortedDictionaryStringObject));
             changed = false;
             return true;
         }

@@ -55,7 +55,7 @@ internal sealed class BackendRig : TimeProvider, IDisposable
     /// <summary>The payload of an action, which is written as "galaxy openstar".</summary>
     public JsonObject Payload(string action, object? parameters = null)
     {
-        var param = JsonSerializer.SerializeToNode(parameters) ?? new JsonObject();
+        var param = JsonSerializer.SerializeToNode(parameters, ReflectedJson.Options) ?? new JsonObject();
         param["action"] = action.Split(' ')[1];
         return new JsonObject { ["version"] = Version, ["token"] = Token, ["pattern"] = action.Split(' ')[0], ["param"] = param };
     }

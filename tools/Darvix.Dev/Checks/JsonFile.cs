@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Darvix.Data;
 
 namespace Darvix.Dev.Checks;
@@ -12,6 +13,7 @@ public static class JsonFile
         AllowTrailingCommas = false,
         AllowDuplicateProperties = false,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(TableJson.Options.TypeInfoResolver, DevJson.Default),
     };
 
     /// <summary>The document; null, and a mistake in the report, when it cannot be read.</summary>
@@ -23,7 +25,7 @@ public static class JsonFile
         {
             try
             {
-                document = JsonSerializer.Deserialize<T>(File.ReadAllText(file), Strict) ?? throw new JsonException("The table is null.");
+                document = JsonSerializer.Deserialize(File.ReadAllText(file), (JsonTypeInfo<T>)Strict.GetTypeInfo(typeof(T))) ?? throw new JsonException("The table is null.");
             }
             catch (Exception error) when (error is JsonException or IOException)
             {

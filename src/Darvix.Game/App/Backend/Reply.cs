@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Darvix.Platform.Online;
 
 namespace Darvix.App;
@@ -7,8 +8,6 @@ namespace Darvix.App;
 /// <summary>The backend's answer to one call. Every reader gives null for a member that is missing.</summary>
 public sealed class Reply(JsonObject members)
 {
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-
     public JsonObject Members => members;
 
     /// <summary>Why no readable answer arrived.</summary>
@@ -40,7 +39,7 @@ public sealed class Reply(JsonObject members)
 
         try
         {
-            return JsonSerializer.Deserialize<T>(json, Options);
+            return JsonSerializer.Deserialize(json, (JsonTypeInfo<T>)RecordJson.Default.Options.GetTypeInfo(typeof(T)));
         }
         catch (JsonException error)
         {

@@ -29,7 +29,7 @@ public sealed partial class UserManager
         /// <summary>Its row in the constellation table.</summary>
         public int id { get; set; } = TableRow.NoId;
 
-        public List<Star> stars { get; init; } = [];
+        public List<Star> stars { get; set; } = [];
 
         public int round { get; set; }
 

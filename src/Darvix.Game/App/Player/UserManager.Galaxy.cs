@@ -17,7 +17,7 @@ public sealed partial class UserManager
         }
 
         /// <summary>The cleared stars as the backend sent them. Later clears show in <see cref="galaxyStars"/> alone.</summary>
-        public List<Star> clearStars { get; init; } = [];
+        public List<Star> clearStars { get; set; } = [];
 
         /// <summary>How often the whole galaxy has been completed.</summary>
         public int clearCount { get; set; }

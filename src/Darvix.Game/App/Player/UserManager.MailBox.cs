@@ -5,7 +5,7 @@ public sealed partial class UserManager
     /// <summary>The player's mail.</summary>
     public sealed class MailBox : PlainRecord
     {
-        public List<Mail> listMail { get; init; } = [];
+        public List<Mail> listMail { get; set; } = [];
 
         public static MailBox Create() => new();
 

@@ -8,7 +8,7 @@ public sealed partial class UserManager
     public sealed class MessageBox : IJsonOnDeserialized
     {
         /// <summary>The tokens as the backend sends them; empty once they are in <see cref="dicMessage"/>.</summary>
-        public List<Message> listMessage { get; init; } = [];
+        public List<Message> listMessage { get; set; } = [];
 
         [JsonIgnore] public OrderedDictionary<int, Message> dicMessage { get; } = [];
 

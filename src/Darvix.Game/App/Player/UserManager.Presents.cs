@@ -8,13 +8,13 @@ public sealed partial class UserManager
     /// <summary>The presents that wait for the player.</summary>
     public sealed class Presents : PlainRecord
     {
-        public List<Present> listPresent { get; init; } = [];
+        public List<Present> listPresent { get; set; } = [];
 
         /// <summary>Those for watching a video: the store's, the constellation's and the lobby's.</summary>
-        public List<Present> listPresentAds { get; init; } = [];
+        public List<Present> listPresentAds { get; set; } = [];
 
         /// <summary>Those of the premium package.</summary>
-        public List<Present> listPresentEx { get; init; } = [];
+        public List<Present> listPresentEx { get; set; } = [];
 
         public static Presents Create() => new();
 

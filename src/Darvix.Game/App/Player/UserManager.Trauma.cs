@@ -9,7 +9,7 @@ public sealed partial class UserManager
     public sealed class Trauma : IJsonOnDeserialized
     {
         /// <summary>The records as the backend sends them; empty once they are in <see cref="dicTrauma"/>.</summary>
-        public List<User> listTrauma { get; init; } = [];
+        public List<User> listTrauma { get; set; } = [];
 
         /// <summary>The trauma being fought.</summary>
         public int openStar { get; set; } = TableRow.NoId;

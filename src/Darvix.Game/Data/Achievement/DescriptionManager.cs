@@ -15,7 +15,7 @@ public sealed class DescriptionManager() : TableManager<DescriptionManager.Data>
     /// <summary>The table's document.</summary>
     public sealed class Data : TableDocument
     {
-        public IReadOnlyList<Description> achievement { get; init; } = [];
+        public IReadOnlyList<Description> achievement { get; set; } = [];
 
         public override IEnumerable<Description> AllRows() => Join(achievement);
     }

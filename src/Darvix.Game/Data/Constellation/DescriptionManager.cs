@@ -22,9 +22,9 @@ public sealed class DescriptionManager() : TableManager<DescriptionManager.Data>
     /// <summary>The table's document.</summary>
     public sealed class Data : TableDocument
     {
-        public IReadOnlyList<Description> constellation { get; init; } = [];
-        public IReadOnlyList<Description> reward { get; init; } = [];
-        public IReadOnlyList<Description> stage { get; init; } = [];
+        public IReadOnlyList<Description> constellation { get; set; } = [];
+        public IReadOnlyList<Description> reward { get; set; } = [];
+        public IReadOnlyList<Description> stage { get; set; } = [];
 
         public override IEnumerable<Description> AllRows() => Join(constellation, reward, stage);
     }

@@ -29,9 +29,9 @@ public sealed class DescriptionManager() : TableManager<DescriptionManager.Data>
     /// <summary>The table's document.</summary>
     public sealed class Data : TableDocument
     {
-        public IReadOnlyList<Description> galaxy { get; init; } = [];
-        public IReadOnlyList<Description> reward { get; init; } = [];
-        public IReadOnlyList<Description> stage { get; init; } = [];
+        public IReadOnlyList<Description> galaxy { get; set; } = [];
+        public IReadOnlyList<Description> reward { get; set; } = [];
+        public IReadOnlyList<Description> stage { get; set; } = [];
 
         public override IEnumerable<Description> AllRows() => Join(galaxy, reward, stage);
     }

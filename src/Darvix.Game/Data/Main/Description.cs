@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Darvix.Engine.Drawing;
 
 namespace Darvix.Data;
@@ -17,13 +18,13 @@ public sealed partial class Description : TableRow
     }
 
     /// <summary>What the triggers of cells and props tell units apart by.</summary>
-    public int classId { get; init; } = -1;
+    public int classId { get; set; } = -1;
 
     public Type type { get; init; }
 
-    public string strParameter2 { get; init; } = "";
-    public string strParameter3 { get; init; } = "";
-    public string strParameter4 { get; init; } = "";
+    public string strParameter2 { get; set; } = "";
+    public string strParameter3 { get; set; } = "";
+    public string strParameter4 { get; set; } = "";
 
     public int intParameter2 { get; init; }
     public int intParameter3 { get; init; }
@@ -43,26 +44,27 @@ public sealed partial class Description : TableRow
     public float floatParameter5 { get; init; }
 
     // A unit's statistics: distances in hexes, times in seconds.
-    public int maxHP { get; init; } = 1;
-    public float scale { get; init; } = 1;
-    public double sight { get; init; } = 4;
+    public int maxHP { get; set; } = 1;
+    public float scale { get; set; } = 1;
+    public double sight { get; set; } = 4;
     public double moveSpeed { get; init; }
-    public float radius { get; init; } = 1;
+    public float radius { get; set; } = 1;
     public float attackDamage { get; init; }
-    public double attackSpeed { get; init; } = 1;
-    public double attackLaunchTime { get; init; } = 0.1f;
-    public double attackRangeMax { get; init; } = 1;
+    public double attackSpeed { get; set; } = 1;
+    public double attackLaunchTime { get; set; } = 0.1f;
+    public double attackRangeMax { get; set; } = 1;
     public double attackRangeMin { get; init; }
     public float specialAttackDamage { get; init; }
-    public int specialAttackCoolTime { get; init; } = 10;
-    public float specialAttackCoolTimeDamage { get; init; } = -10;
+    public int specialAttackCoolTime { get; set; } = 10;
+    public float specialAttackCoolTimeDamage { get; set; } = -10;
     public double criticalChance { get; init; }
-    public double criticalDamageMultiplier { get; init; } = 2;
+    public double criticalDamageMultiplier { get; set; } = 2;
     public double knockbackChance { get; init; }
     public float droppedDamageRatio { get; init; }
     public float knockbackDamageRatio { get; init; }
 
     /// <summary>A picture for the editor's palettes. No row has one.</summary>
+    [JsonIgnore]
     public Texture? IconTexture
     {
         get

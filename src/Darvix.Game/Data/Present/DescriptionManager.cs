@@ -31,7 +31,7 @@ public sealed class DescriptionManager() : TableManager<DescriptionManager.Data>
     /// <summary>The table's document.</summary>
     public sealed class Data : TableDocument
     {
-        public IReadOnlyList<Description> mystery { get; init; } = [];
+        public IReadOnlyList<Description> mystery { get; set; } = [];
 
         public override IEnumerable<Description> AllRows() => Join(mystery);
     }

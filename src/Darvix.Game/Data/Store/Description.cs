@@ -20,7 +20,7 @@ public sealed class Description : TableRow
     public int intParameter2 { get; init; }
     public int intParameter3 { get; init; }
     public float floatParameter0 { get; init; }
-    public string strParameter2 { get; init; } = "";
+    public string strParameter2 { get; set; } = "";
 
     /// <summary>The gems or hearts given.</summary>
     public int Value => intParameter0;
@@ -48,7 +48,7 @@ public sealed class Description : TableRow
         {
             try
             {
-                return SetItemList.Length == 0 ? [] : JsonSerializer.Deserialize<int[]>(SetItemList) ?? [];
+                return SetItemList.Length == 0 ? [] : JsonSerializer.Deserialize(SetItemList, TableContracts.Default.Int32Array) ?? [];
             }
             catch (JsonException)
             {

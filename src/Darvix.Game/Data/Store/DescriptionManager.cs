@@ -34,9 +34,9 @@ public sealed class DescriptionManager() : TableManager<DescriptionManager.Data>
     /// <summary>The table's document.</summary>
     public sealed class Data : TableDocument
     {
-        public IReadOnlyList<Description> gem { get; init; } = [];
-        public IReadOnlyList<Description> heart { get; init; } = [];
-        public IReadOnlyList<Description> mystery { get; init; } = [];
+        public IReadOnlyList<Description> gem { get; set; } = [];
+        public IReadOnlyList<Description> heart { get; set; } = [];
+        public IReadOnlyList<Description> mystery { get; set; } = [];
 
         public override IEnumerable<Description> AllRows() => Join(gem, heart, mystery);
     }

@@ -14,7 +14,7 @@ public sealed class Description : TableRow
     }
 
     public TYPE type { get; init; }
-    public string strParameter2 { get; init; } = "";
+    public string strParameter2 { get; set; } = "";
 
     /// <summary>The id of the battle's map.</summary>
     public int descriptionMap => intParameter0;

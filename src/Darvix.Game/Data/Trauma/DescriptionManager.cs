@@ -36,7 +36,7 @@ public sealed class DescriptionManager() : TableManager<DescriptionManager.Data>
     /// <summary>The table's document.</summary>
     public sealed class Data : TableDocument
     {
-        public IReadOnlyList<Description> trauma { get; init; } = [];
+        public IReadOnlyList<Description> trauma { get; set; } = [];
 
         public override IEnumerable<Description> AllRows() => Join(trauma);
     }

@@ -10,7 +10,7 @@ public sealed partial class EntityDramaScript
         private const int NoId = -1;
 
         /// <summary>A line without an id is left out.</summary>
-        public int id { get; init; } = NoId;
+        public int id { get; set; } = NoId;
 
         public string? name { get; init; }
 

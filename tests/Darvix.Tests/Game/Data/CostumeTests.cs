@@ -88,5 +88,5 @@ public sealed class CostumeTests : TableFixture
     [Fact]
     public void AnItemIsStoredWithoutWhatFollowsFromIt() => Assert.Equal(
         """{"id":1,"value":2,"newFlag":false,"utime":0,"buffMessageid":0,"btime":3}""",
-        JsonSerializer.Serialize(new Item { id = Hat, value = 2, btime = 3 }));
+        JsonSerializer.Serialize(new Item { id = Hat, value = 2, btime = 3 }, ReflectedJson.Options));
 }

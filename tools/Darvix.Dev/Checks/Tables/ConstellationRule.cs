@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Darvix.Data;
 using Darvix.Engine.Content;
 using Darvix.Engine.Objects;
@@ -98,7 +99,7 @@ public sealed class ConstellationRule : IContentRule
     {
         try
         {
-            return JsonSerializer.Deserialize<T[]>(json) ?? [];
+            return JsonSerializer.Deserialize(json, (JsonTypeInfo<T[]>)DevJson.Default.Options.GetTypeInfo(typeof(T[]))) ?? [];
         }
         catch (JsonException)
         {

@@ -85,7 +85,7 @@ public sealed record TableReference(string File, int RowId, TableTarget Kind, st
     {
         try
         {
-            var ids = json == "" ? [] : JsonSerializer.Deserialize<int[]>(json) ?? [];
+            var ids = json == "" ? [] : JsonSerializer.Deserialize(json, DevJson.Default.Int32Array) ?? [];
             return [.. ids.Where(id => id != StarRow.RefreshStar).Select(id => (kind, (object)id))];
         }
         catch (JsonException)
