@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Darvix.Engine.Core;
+using Darvix.Platform;
 
 namespace Darvix.Data;
 
@@ -23,7 +24,7 @@ public static class TableJson
     {
         try
         {
-            return string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize(json, (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T)));
+            return string.IsNullOrEmpty(json) ? null : JsonSerializer.Deserialize(json, Options.Contract<T>());
         }
         catch (JsonException error)
         {

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Darvix.Pieces;
+using Darvix.Platform;
 
 namespace Darvix.World;
 
@@ -18,7 +19,7 @@ public sealed partial class WorldManager
             TypeInfoResolver = WorldJson.Default,
         };
 
-        private static JsonTypeInfo<WorldSerializeInfo> Contract => (JsonTypeInfo<WorldSerializeInfo>)Format.GetTypeInfo(typeof(WorldSerializeInfo));
+        private static JsonTypeInfo<WorldSerializeInfo> Contract => Format.Contract<WorldSerializeInfo>();
 
         public Meta? meta { get; set; } = new();
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Darvix.Data;
+using Darvix.Platform;
 
 namespace Darvix.Dev.Checks;
 
@@ -25,7 +26,7 @@ public static class JsonFile
         {
             try
             {
-                document = JsonSerializer.Deserialize(File.ReadAllText(file), (JsonTypeInfo<T>)Strict.GetTypeInfo(typeof(T))) ?? throw new JsonException("The table is null.");
+                document = JsonSerializer.Deserialize(File.ReadAllText(file), Strict.Contract<T>()) ?? throw new JsonException("The table is null.");
             }
             catch (Exception error) when (error is JsonException or IOException)
             {

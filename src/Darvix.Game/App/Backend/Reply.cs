@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization.Metadata;
+using Darvix.Platform;
 using Darvix.Platform.Online;
 
 namespace Darvix.App;
@@ -39,7 +39,7 @@ public sealed class Reply(JsonObject members)
 
         try
         {
-            return JsonSerializer.Deserialize(json, (JsonTypeInfo<T>)RecordJson.Default.Options.GetTypeInfo(typeof(T)));
+            return JsonSerializer.Deserialize(json, RecordJson.Default.Options.Contract<T>());
         }
         catch (JsonException error)
         {

@@ -7,7 +7,7 @@ public sealed class LanguageTable
 {
     public static string File => Path.Join(Resources.Folder, "Language/Language.json");
 
-    public IReadOnlyList<Row> language { get; init; } = [];
+    public IReadOnlyList<Row> language { get; set; } = [];
 
     /// <inheritdoc cref="JsonFile.Read"/>
     public static LanguageTable? Read(CheckReport report) => JsonFile.Read<LanguageTable>(File, report);

@@ -1,9 +1,9 @@
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Darvix.Data;
 using Darvix.Engine.Content;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Templates;
+using Darvix.Platform;
 using Row = Vantrel.Constellation.Description;
 using Table = Vantrel.Constellation.DescriptionManager.Data;
 
@@ -99,7 +99,7 @@ public sealed class ConstellationRule : IContentRule
     {
         try
         {
-            return JsonSerializer.Deserialize(json, (JsonTypeInfo<T[]>)DevJson.Default.Options.GetTypeInfo(typeof(T[]))) ?? [];
+            return JsonSerializer.Deserialize(json, DevJson.Default.Options.Contract<T[]>()) ?? [];
         }
         catch (JsonException)
         {
