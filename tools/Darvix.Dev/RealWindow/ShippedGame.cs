@@ -22,7 +22,7 @@ public static class ShippedGame
 
     /// <summary>Only the shipped game, for the figures that a player feels.</summary>
     public static ProcessStartInfo LaunchShipped(string dataFolder, VirtualDisplay display) =>
-        Program is { } shipped && File.Exists(shipped)
-            ? RealProgram.Launch([shipped], dataFolder, display)
+        File.Exists(Program)
+            ? Launch(dataFolder, display)
             : throw new DevException($"The game as it ships was not found: ./dev bench builds it and sets {Variable}.");
 }
