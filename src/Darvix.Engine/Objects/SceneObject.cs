@@ -185,7 +185,14 @@ public sealed partial class SceneObject
         }
         else
         {
-            Parent.children!.Remove(this);
+            // From the end: what leaves is most often what joined last, as a pop-up taken from its shelf, and a layer of a
+            // thousand children would otherwise be searched from its first at each.
+            var siblings = Parent.children!;
+            if (siblings.LastIndexOf(this) is var place and >= 0)
+            {
+                siblings.RemoveAt(place);
+            }
+
             Parent.childrenChanged = true;
         }
     }
