@@ -66,6 +66,10 @@ public sealed partial class SceneObject
         return found;
     }
 
+    /// <summary>The same, added to a list that the caller keeps, so that asking at every step makes no garbage.</summary>
+    public void GetAllBelow<T>(List<T> found)
+        where T : class => Collect(found);
+
     /// <summary>This object and all its descendants, depth first.</summary>
     public IEnumerable<SceneObject> Subtree() => Children.SelectMany(child => child.Subtree()).Prepend(this);
 

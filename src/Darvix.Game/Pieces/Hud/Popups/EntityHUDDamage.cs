@@ -14,8 +14,10 @@ public sealed class EntityHUDDamage : HudPopup
     private const float Gap = 4;
     private const int MostLifts = 8;
 
-    /// <summary>The pinned bubbles on the screen, gathered anew at each step into the same list.</summary>
+    // The pinned bubbles on the screen, and the numbers that rise clear of them, gathered anew at each step into the same lists.
     private readonly List<Rect> obstacles = [];
+    private readonly List<Rect> numbers = [];
+    private readonly List<Label> labels = [];
 
     private float lift;
 
@@ -33,10 +35,6 @@ public sealed class EntityHUDDamage : HudPopup
         RiseClear();
     }
 
-    /// <summary>The rectangles of the numbers that can be seen, on the screen.</summary>
-    private static IEnumerable<Rect> NumbersOf(SceneObject popup) =>
-        popup.GetAllBelow<Label>().Where(label => label.IsRunning && IsSeen(label.Object)).Select(WidgetTree.ScreenBoundsOf);
-
     private static bool IsSeen(SceneObject? part) => part is null || ((part.Widget?.Alpha ?? 1) > 0 && IsSeen(part.Parent));
 
     private void Show(string group, int damage)
@@ -47,7 +45,7 @@ public sealed class EntityHUDDamage : HudPopup
     }
 
     // From where the pop-up has just been placed. The lift only grows while it lives, so that its numbers never drop back onto
-    // what they have risen above. Most battles pin nothing, and then a step makes no garbage here.
+    // what they have risen above. A step makes no garbage here: damage shows at every blow, pins or none.
     private void RiseClear()
     {
         obstacles.Clear();
@@ -61,14 +59,11 @@ public sealed class EntityHUDDamage : HudPopup
 
         if (obstacles.Count > 0)
         {
-            List<Rect> numbers = [.. NumbersOf(Object).Select(number => Raised(number, -lift))];
+            GatherNumbers();
             var needed = 0f;
             for (var i = 0; i < MostLifts; i++)
             {
-                var overlap = numbers.SelectMany(number => obstacles.Select(obstacle => (number, obstacle)))
-                    .Where(pair => !pair.obstacle.Intersect(Raised(pair.number, needed)).IsEmpty)
-                    .Select(pair => pair.obstacle.Max.Y - Raised(pair.number, needed).Min.Y)
-                    .DefaultIfEmpty(0).Max();
+                var overlap = Overlap(needed);
                 if (overlap <= 0)
                 {
                     break;
@@ -81,6 +76,40 @@ public sealed class EntityHUDDamage : HudPopup
         }
 
         Object.Transform.Position += Vector3.UnitY * lift;
+    }
+
+    /// <summary>The rectangles of the numbers that can be seen, on the screen, where they stood before the lift.</summary>
+    private void GatherNumbers()
+    {
+        labels.Clear();
+        numbers.Clear();
+        Object.GetAllBelow(labels);
+        foreach (var label in labels)
+        {
+            if (label.IsRunning && IsSeen(label.Object))
+            {
+                numbers.Add(Raised(WidgetTree.ScreenBoundsOf(label), -lift));
+            }
+        }
+    }
+
+    /// <summary>How far the numbers, raised so far, reach into the bubbles: the most of any pair, and 0 for none.</summary>
+    private float Overlap(float raised)
+    {
+        var most = 0f;
+        foreach (var number in numbers)
+        {
+            var at = Raised(number, raised);
+            foreach (var obstacle in obstacles)
+            {
+                if (!obstacle.Intersect(at).IsEmpty)
+                {
+                    most = Math.Max(most, obstacle.Max.Y - at.Min.Y);
+                }
+            }
+        }
+
+        return most;
     }
 
     private static Rect Raised(Rect rect, float by) => new(rect.Min + (Vector2.UnitY * by), rect.Max + (Vector2.UnitY * by));
