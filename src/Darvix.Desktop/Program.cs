@@ -1,3 +1,4 @@
+using System.Globalization;
 using Darvix.App;
 using Darvix.Backend;
 using Darvix.Desktop.Window;
@@ -15,6 +16,9 @@ internal static class Program
 
     private static int Main(string[] arguments)
     {
+        // Files, logs and the backend write numbers alike on every system; the game's own thread follows its language.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
         var (editing, authoring) = (arguments.Contains(Editor), arguments.Contains(Authoring));
         if (arguments.Except([Editor, Authoring]).Any() || (authoring && !editing))
         {

@@ -63,5 +63,18 @@ public sealed class CultureTests : IDisposable
         Assert.InRange(TimeUtil.UnixTime() - TimeUtil.DateTimeToUnixTime(saved), 0, 60);
     }
 
+    [Theory]
+    [InlineData("english")]
+    [InlineData("korean")]
+    [InlineData("japanese")]
+    public void ThePlayerReadsNumbersInTheGamesLanguageAndThingsKeepTheirNames(string language)
+    {
+        using var game = GameDriver.AtLobby(language: language, saved: player => player.Wear(821101).Wear(822101, points: 18).Hold(901001, 2));
+
+        game.Tap("goBuff/Head/button").Tap("ok").Tap("UIWindowGamePersona/buffHPMax");
+        Assert.Equal("(10/28.75)%", game.TextOf("buffTitle/progress"));
+        Assert.True(game.Back().Tap("wealth/gem").Shows("Gem_00000.99/buy"));
+    }
+
     public void Dispose() => CultureInfo.CurrentCulture = original;
 }

@@ -16,14 +16,17 @@ public sealed class LanguageManager
     private const string Font = "NotoSansCJKkr-Bold";
 
     private static readonly RunLocal<LanguageManager> instance = new(() => new LanguageManager());
-    private static readonly Language English = new("english", Font, "");
-    private static readonly Language[] languages = [English, new("korean", Font, ""), new("japanese", Font, "")];
+    private static readonly Language English = new("english", Font, "", "en-US");
+    private static readonly Language[] languages = [English, new("korean", Font, "", "ko-KR"), new("japanese", Font, "", "ja-JP")];
 
     private readonly Dictionary<string, string> Items = [];
     private readonly HashSet<string> notTranslated = [];
     private Language language = English;
 
     public string current => language.name;
+
+    /// <summary>How the current language writes numbers and dates.</summary>
+    public CultureInfo culture => language.Culture;
 
     /// <summary>The device's display language, in lower case.</summary>
     public string getSystemLanguage { get; private set; } = English.name;
@@ -34,7 +37,7 @@ public sealed class LanguageManager
     public static string Text(string key) => GetInstance().Get(key);
 
     /// <summary>The text of a key with its placeholders filled in.</summary>
-    public static string Text(string key, params ReadOnlySpan<object?> arguments) => string.Format(CultureInfo.InvariantCulture, Text(key), arguments);
+    public static string Text(string key, params ReadOnlySpan<object?> arguments) => string.Format(GetInstance().culture, Text(key), arguments);
 
     public bool Initialize() => Load();
 
@@ -45,6 +48,7 @@ public sealed class LanguageManager
         language = English;
         getSystemLanguage = Host.Device.DisplayLanguage.ToLowerInvariant();
         Set(Host.Preferences.GetString(languageKey, getSystemLanguage));
+        CultureInfo.CurrentCulture = language.Culture;
         Debug.Log($"System Language: {getSystemLanguage}, Current Language: {current}");
         LoadFromJson(TablePath);
         return true;
@@ -59,6 +63,7 @@ public sealed class LanguageManager
         }
 
         language = chosen;
+        CultureInfo.CurrentCulture = chosen.Culture;
         if (Instance.IsRealApplication)
         {
             Host.Preferences.SetString(languageKey, l);
@@ -132,6 +137,22 @@ public sealed class LanguageManager
 
     private static string Member(JsonElement row, string name) => row.TryGetProperty(name, out var member) ? member.ToString() : "";
 
-    /// <summary>One of the languages that the game speaks.</summary>
-    public sealed record Language(string name, string font, string communityURL);
+    /// <summary>One of the languages that the game speaks, and the culture whose way of writing numbers and dates it reads in.</summary>
+    public sealed record Language(string name, string font, string communityURL, string cultureName)
+    {
+        /// <summary>The culture, or the invariant one where the runtime carries no cultures.</summary>
+        public CultureInfo Culture { get; } = Find(cultureName);
+
+        private static CultureInfo Find(string name)
+        {
+            try
+            {
+                return CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+            }
+            catch (CultureNotFoundException)
+            {
+                return CultureInfo.InvariantCulture;
+            }
+        }
+    }
 }

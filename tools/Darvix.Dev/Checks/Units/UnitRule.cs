@@ -52,7 +52,7 @@ public sealed class UnitRule : IContentRule
 
         if (unit.strUnitType == UnitClass.Bow && unit.attackSpeed <= ShortestBowCycle)
         {
-            yield return $"A bow's attackSpeed must exceed {ShortestBowCycle}, or its arrow is never shown.";
+            yield return FormattableString.Invariant($"A bow's attackSpeed must exceed {ShortestBowCycle}, or its arrow is never shown.");
         }
 
         if (unit.attackRangeMax < 1 || unit.sight < unit.attackRangeMax)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Templates;
 using Darvix.Engine.Widgets;
@@ -48,7 +49,7 @@ public sealed partial class UIWindowGameStore
         listGoItem.Clear();
         foreach (var row in Rows.Where(row => row.Cost > 0))
         {
-            AddOffer(row)?.Name = $"{row.type}_{row.Cost:00000.##}";
+            AddOffer(row)?.Name = string.Create(CultureInfo.InvariantCulture, $"{row.type}_{row.Cost:00000.##}");
         }
 
         if (itemType == ITEM_TYPE.GEM && VideoPresent is { } present)
