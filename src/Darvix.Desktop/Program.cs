@@ -18,6 +18,10 @@ internal static class Program
     {
         // Files, logs and the backend write numbers alike on every system; the game's own thread follows its language.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        if (OperatingSystem.IsWindows())
+        {
+            ParentConsole.Attach();
+        }
 
         var (editing, authoring) = (arguments.Contains(Editor), arguments.Contains(Authoring));
         if (arguments.Except([Editor, Authoring]).Any() || (authoring && !editing))
