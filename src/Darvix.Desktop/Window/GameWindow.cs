@@ -44,9 +44,20 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
 
         var size = OpeningSize();
-        window = SDL_CreateWindow(Title, size.Width, size.Height, hidden ? Flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : Flags);
-        context = window is null ? null : SDL_GL_CreateContext(window);
-        Require(context is not null, "The game needs OpenGL 3.3");
+        using (XErrorTrap.Set(SDL_GetCurrentVideoDriver()))
+        {
+            window = SDL_CreateWindow(Title, size.Width, size.Height, hidden ? Flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN : Flags);
+            context = window is null ? null : SDL_GL_CreateContext(window);
+        }
+
+        if (context is null)
+        {
+            // Nothing stays behind the refusal: no empty window, and no display held open.
+            var refusal = Refusal(XErrorTrap.Refused ? "The game needs OpenGL 3.3, and no OpenGL driver works on this display" : "The game needs OpenGL 3.3");
+            Dispose();
+            throw refusal;
+        }
+
         SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         SDL_GL_SetSwapInterval(1);
@@ -129,8 +140,16 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
 
     public void Dispose()
     {
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(window);
+        if (context is not null)
+        {
+            SDL_GL_DestroyContext(context);
+        }
+
+        if (window is not null)
+        {
+            SDL_DestroyWindow(window);
+        }
+
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
@@ -161,7 +180,10 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
     {
         if (!holds)
         {
-            throw new StartupException(SDL_GetError() is { Length: > 0 } reason ? $"{problem} ({reason})." : $"{problem}.");
+            throw Refusal(problem);
         }
     }
+
+    private static StartupException Refusal(string problem) =>
+        new(SDL_GetError() is { Length: > 0 } reason ? $"{problem} ({reason})." : $"{problem}.");
 }

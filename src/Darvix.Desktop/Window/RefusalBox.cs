@@ -1,3 +1,4 @@
+using System.Text;
 using SDL;
 using static SDL.SDL3;
 
@@ -8,6 +9,9 @@ public static unsafe class RefusalBox
 {
     private const string Title = "Darvix";
 
+    // SDL's box on X keeps each line whole, wider than a small screen if need be.
+    private const int LongestLine = 64;
+
     /// <summary>Set to 1 by programs that start the game and read its refusals themselves, so that no box waits for a click.</summary>
     public const string QuietVariable = "DARVIX_QUIET_REFUSALS";
 
@@ -16,8 +20,32 @@ public static unsafe class RefusalBox
     {
         if (HasDisplay && Environment.GetEnvironmentVariable(QuietVariable) != "1")
         {
-            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Wrapped(message), null);
         }
+    }
+
+    private static string Wrapped(string message)
+    {
+        var lines = new StringBuilder();
+        var width = 0;
+        foreach (var word in message.Split(' '))
+        {
+            if (width > 0 && width + 1 + word.Length > LongestLine)
+            {
+                lines.Append('\n');
+                width = 0;
+            }
+            else if (width > 0)
+            {
+                lines.Append(' ');
+                width++;
+            }
+
+            lines.Append(word);
+            width += word.Length;
+        }
+
+        return lines.ToString();
     }
 
     // Only Linux can lack a display that a desktop's program sees; asked there without one, SDL would block on nothing or fail.

@@ -25,6 +25,18 @@ public sealed class MishapTests : IDisposable
         AssertRefused(launch, expected);
     }
 
+    [Fact]
+    public void ADisplayWithoutAnOpenGLDriverIsToldInTheGamesWords()
+    {
+        var launch = RealPlayer.Launch(home.FullName, display);
+        launch.Environment["LIBGL_DRIVERS_PATH"] = home.FullName;
+
+        // OpenGL's loader says what it missed; the game says the rest, and is not cut short by the display's refusal.
+        using var program = new RealProgram(launch);
+        Assert.Equal(1, program.WaitForExit());
+        Assert.Contains("no OpenGL driver works on this display", program.Lines.Last());
+    }
+
     [Theory]
     [InlineData("device-id")]
     [InlineData("running.lock")]
