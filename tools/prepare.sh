@@ -5,6 +5,11 @@ export DOTNET_NOLOGO=1
 
 game_packages=(fonts-noto-cjk libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2)
 virtual_display_packages=(xvfb xauth)
+# On a Wayland desktop the window runs there, not through X: it needs EGL and Wayland's libraries, and libdecor with a plugin to
+# draw its title bar and close button, which that desktop leaves to each program.
+if [ -n "${WAYLAND_DISPLAY:-}" ] || [ "${XDG_SESSION_TYPE:-}" = wayland ]; then
+  game_packages+=(libdecor-0-0 libdecor-0-plugin-1-cairo libegl1 libwayland-client0 libwayland-cursor0 libwayland-egl1 libxkbcommon0)
+fi
 
 # Installs those of the given Debian packages that are missing. On other systems it does nothing.
 require_packages() {
