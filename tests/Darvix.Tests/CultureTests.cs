@@ -36,14 +36,13 @@ public sealed class CultureTests : IDisposable
     [Fact]
     public void ABattleIsPlayedAndStoredTheSame()
     {
-        var awkward = Play();
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Assert.Equal(Play(CultureInfo.InvariantCulture), Play(Awkward));
 
-        Assert.Equal(Play(), awkward);
-
-        static (long Steps, int Hearts) Play()
+        // The game's thread takes its language's culture as the game starts; what it plays and stores must not depend on that either.
+        static (long Steps, int Hearts) Play(CultureInfo culture)
         {
             using var game = GameDriver.AtLobby(profile: "iris");
+            CultureInfo.CurrentCulture = culture;
             game.PlayStar("star_01").LeaveResult().AssertMatchesBackend();
             return (Clock.StepCount, game.User.getWealth.heart);
         }
@@ -53,6 +52,7 @@ public sealed class CultureTests : IDisposable
     public void TheEditorSavesAMapAsItReadIt()
     {
         using var game = GameDriver.AtEditor();
+        CultureInfo.CurrentCulture = Awkward;
         game.WallClock.Advance(TimeSpan.FromDays(20));
 
         new Designer(game).Load("[R]galaxy_02").Save("copy");
