@@ -29,9 +29,10 @@ public sealed class EntityHUDDamage : HudPopup
 
     protected override void OnInitialize() => lift = 0;
 
-    protected override void OnStep()
+    // After the tweens of this step, so that a number measured here is the size and at the place at which it is drawn.
+    protected override void OnAnimate()
     {
-        base.OnStep();
+        UpdateHUDPosition();
         RiseClear();
     }
 
