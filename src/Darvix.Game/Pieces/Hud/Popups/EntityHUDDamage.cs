@@ -83,8 +83,7 @@ public sealed class EntityHUDDamage : HudPopup
         if (part?.Widget is { IsRunning: true } widget)
         {
             // With a margin all round, so that a number beside a bubble does not touch it either.
-            var bounds = WidgetTree.ScreenBoundsOf(widget);
-            obstacles.Add(new(bounds.Min - new Vector2(Gap), bounds.Max + new Vector2(Gap)));
+            obstacles.Add(WidgetTree.ScreenBoundsOf(widget).Inflated(Gap));
         }
     }
 
