@@ -33,10 +33,23 @@ internal static class HudLayer
     /// <summary>Puts a widget where the battle camera sees a point of the world.</summary>
     public static void Place(SceneObject? widget, Vector3 worldPoint)
     {
-        if (widget is not null && Instance.windowManager.GetCamera(UIWindowManager.CAMERA_TYPE.CAMERA_SHUTTER_IN) is { } uiCamera)
+        if (widget is not null && TrySee(worldPoint, out var point))
         {
-            var viewportPoint = Instance.worldManager.rtsCamera.compCamera.WorldToViewport(worldPoint);
-            widget.Transform.Position = uiCamera.Require<Camera>().ViewportToWorld(viewportPoint) with { Z = 0 };
+            widget.Transform.Position = point;
         }
+    }
+
+    /// <summary>Where a widget over that point of the world would stand; false while there is no camera to show it.</summary>
+    public static bool TrySee(Vector3 worldPoint, out Vector3 point)
+    {
+        point = default;
+        if (Instance.windowManager.GetCamera(UIWindowManager.CAMERA_TYPE.CAMERA_SHUTTER_IN) is not { } uiCamera)
+        {
+            return false;
+        }
+
+        var viewportPoint = Instance.worldManager.rtsCamera.compCamera.WorldToViewport(worldPoint);
+        point = uiCamera.Require<Camera>().ViewportToWorld(viewportPoint) with { Z = 0 };
+        return true;
     }
 }

@@ -65,15 +65,22 @@ public sealed class HudTests : IDisposable
         pin.comEntityPinMessage!.Message = "pin_hole";
         battle.Wait(1);
 
+        // Blows in a row light slots at other places of the same pop-up, each popping up larger before it settles.
         Hurt(12);
         hero.comLife!.GainDmgOrHeal(-8, hero, EntityLife.DamageType.special, null);
-        for (var step = 0; step < Clock.StepsPerSecond; step++)
+        for (var step = 0; step < 2 * Clock.StepsPerSecond; step++)
         {
-            var balloon = WidgetTree.ScreenBoundsOf(pin.comEntityPinMessage.UIObject.Child("balloon").Child<Sprite>("Background"));
+            if (step % 20 == 10)
+            {
+                Hurt(5 + step);
+            }
+
+            var bubble = ((string[])["Background", "tail"])
+                .Select(part => WidgetTree.ScreenBoundsOf(pin.comEntityPinMessage.UIObject.Child("balloon").Child<Sprite>(part))).ToList();
             var numbers = Game.Find("prefabEntityHUDDamage").GetAllBelow<Label>().Where(label => label.IsRunning).ToList();
-            Assert.Equal(2, numbers.Count);
-            Assert.All(numbers, number => Assert.True(
-                WidgetTree.ScreenBoundsOf(number).Intersect(balloon).IsEmpty, $"{number.Text} lies on the bubble at step {step}."));
+            Assert.InRange(numbers.Count, 2, 5);
+            Assert.All(numbers, number => Assert.False(
+                bubble.Any(WidgetTree.ScreenBoundsOf(number).Overlaps), $"{number.Text} lies on the bubble at step {step}."));
             Game.Step();
         }
     }

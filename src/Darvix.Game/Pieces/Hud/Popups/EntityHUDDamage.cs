@@ -7,11 +7,11 @@ namespace Darvix.Pieces;
 
 /// <summary>
 /// Damage numbers, in one style each for normal hits, special hits, and crashes and falls. A pop-up rises clear of the lessons'
-/// pinned bubbles, so that neither is read through the other.
+/// pinned bubbles and their tails, so that neither is read through the other.
 /// </summary>
 public sealed class EntityHUDDamage : HudPopup
 {
-    private const float Gap = 4;
+    private const float Gap = 6;
     private const int MostLifts = 8;
 
     // The pinned bubbles on the screen, and the numbers that rise clear of them, gathered anew at each step into the same lists.
@@ -29,9 +29,10 @@ public sealed class EntityHUDDamage : HudPopup
 
     protected override void OnInitialize() => lift = 0;
 
-    protected override void OnStep()
+    // After the tweens of this step, so that a number measured here is the size and at the place at which it is drawn.
+    protected override void OnAnimate()
     {
-        base.OnStep();
+        UpdateHUDPosition();
         RiseClear();
     }
 
@@ -51,34 +52,45 @@ public sealed class EntityHUDDamage : HudPopup
         obstacles.Clear();
         foreach (var hint in Instance.worldManager.entities.getListActionPropIgnores)
         {
-            if (hint.comEntityPinMessage?.UIObject.Find("balloon")?.Find("Background")?.Widget is { IsRunning: true } balloon)
+            if (hint.comEntityPinMessage?.UIObject.Find("balloon") is { } balloon)
             {
-                obstacles.Add(WidgetTree.ScreenBoundsOf(balloon));
+                AddObstacle(balloon.Find("Background"));
+                AddObstacle(balloon.Find("tail"));
             }
         }
 
         if (obstacles.Count > 0)
         {
+            // From the height already reached: a number lit later in another slot rises further, and none ever drops.
             GatherNumbers();
-            var needed = 0f;
             for (var i = 0; i < MostLifts; i++)
             {
-                var overlap = Overlap(needed);
+                var overlap = Overlap(lift);
                 if (overlap <= 0)
                 {
                     break;
                 }
 
-                needed += overlap + Gap;
+                lift += overlap;
             }
-
-            lift = Math.Max(lift, needed);
         }
 
         Object.Transform.Position += Vector3.UnitY * lift;
     }
 
-    /// <summary>The rectangles of the numbers that can be seen, on the screen, where they stood before the lift.</summary>
+    private void AddObstacle(SceneObject? part)
+    {
+        if (part?.Widget is { IsRunning: true } widget)
+        {
+            // With a margin all round, so that a number beside a bubble does not touch it either.
+            obstacles.Add(WidgetTree.ScreenBoundsOf(widget).Inflated(Gap));
+        }
+    }
+
+    /// <summary>
+    /// The rectangles of the numbers that can be seen, on the screen. Both callers have just placed the pop-up over its cell, so
+    /// these are where the numbers stand before the lift.
+    /// </summary>
     private void GatherNumbers()
     {
         labels.Clear();
@@ -88,7 +100,7 @@ public sealed class EntityHUDDamage : HudPopup
         {
             if (label.IsRunning && IsSeen(label.Object))
             {
-                numbers.Add(Raised(WidgetTree.ScreenBoundsOf(label), -lift));
+                numbers.Add(WidgetTree.ScreenBoundsOf(label));
             }
         }
     }

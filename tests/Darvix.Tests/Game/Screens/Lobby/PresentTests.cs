@@ -65,6 +65,38 @@ public class PresentTests
         Assert.False(game.AssertMatchesBackend().Shows("present2"));
     }
 
+    /// <param name="due">Whether the ordinary present of the video's slot comes due before the restart.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUntouchedVideoBubbleOutlastsAChangeOfLanguageOrReturnsOnceItsSlotIsFree(bool due)
+    {
+        using var game = GameDriver.AtLobby(gems: 0);
+        game.Wait(2).Tap("present2/button").WaitForReplies().Wait(4);
+        Assert.Equal($"< {game.Text("ad")} >", game.TextOf("present2/button"));
+        var video = Instance.presentManager.Mystery[game.User.getPresents.listPresentAds[2].id].Value;
+        if (due)
+        {
+            game.Skip(TimeSpan.FromSeconds(game.User.getPresents.listPresent[2].open - ServerTime.GetUnixTime() + 1));
+        }
+
+        game.Tap("btnConfig").Tap("language").Tap("korean/select").Dialog.Yes().WaitForLobby().Wait(3);
+
+        // The ordinary present of that slot, once due, is placed before the video; opening it frees the slot again.
+        var gems = game.User.getWealth.gem;
+        if (due)
+        {
+            Assert.False(game.Shows("present2/button/Label"));
+            var ordinary = Instance.presentManager.Mystery[game.User.getPresents.listPresent[2].id];
+            gems += ordinary.type == Vantrel.Present.Description.TYPE.Gem ? ordinary.Value : 0;
+            game.Tap("present2/button").WaitForReplies().Wait(4);
+        }
+
+        Assert.Equal($"< {game.Text("ad")} >", game.TextOf("present2/button"));
+        game.Tap("present2/button").Tap("UIWindowGameGetReward/ok").Wait(1);
+        Assert.Equal($"{gems + video}", game.AssertMatchesBackend().TextOf("wealth/gem"));
+    }
+
     [Fact]
     public void ShortListsAreRestoredOnceAVisit()
     {
