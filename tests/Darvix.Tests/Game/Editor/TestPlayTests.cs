@@ -29,8 +29,12 @@ public sealed class TestPlayTests : EditorScene
         Assert.Equal((37, 7), (World.entities.getListCells.Count, World.entities.getListShots.Count));
         Assert.Equal(ContentOf(File.ReadAllText(FileOf("garden"))), ContentOf(File.ReadAllText(FileOf("My Game"))));
 
+        // A change that only the open map has, which the test play must not take away.
         Game.Tap("checkGrid");
+        Designer.Mode("cell").Pick("cell_wall").Paint((0, 4));
+        var open = OpenMap;
         Designer.File("testgame");
+        Game.Dialog.Yes().Wait(1);
         Assert.DoesNotContain("garden.json", Listed);
         Designer.Choose("My Game.json");
         Game.Tap("play").BeforeStep = new Bot().Step;
@@ -43,8 +47,45 @@ public sealed class TestPlayTests : EditorScene
 
         Game.Tap("ok").WaitFor<UIWindowEditor>();
         Assert.True(Instance.IsDevelopment);
-        Assert.Empty(World.entities.getListCells);
+        Assert.Equal((open, 38), (OpenMap, World.entities.getListCells.Count));
         Assert.Equal("gird [ ▼ ]", Game.TextOf("checkGrid"));
+    }
+
+    [Fact]
+    public void ChangesThatAreNotSavedAreAskedAboutAndKeptWheneverTheMapIsNotReplaced()
+    {
+        File.WriteAllText(FileOf("broken game"), "{");
+        Designer.Mode("cell").Pick("cell_pass").Paint((0, 0), (1, 0)).Mode("shot").Pick("shot_calm_courage").Paint((0, 0));
+        var edited = OpenMap;
+
+        Designer.File("testgame");
+        Assert.Equal("The changes to this map are not saved.\nWant to \"Test play\"?", Game.Dialog.Message);
+        Game.Dialog.No().Wait(1);
+        Assert.Equal((ToolSceneManager.Scene.Editor, edited), (Screen, OpenMap));
+
+        // Nothing is asked about a file that would not load; a map that would is asked about, and "no" keeps the open one.
+        Designer.Load("broken game.json");
+        Assert.StartsWith("broken game.json was not loaded", Game.Dialog.Message);
+        Game.Dialog.Ok();
+        Designer.Choose("[R]galaxy_01");
+        Assert.Contains("Want to \"Load\"?", Game.Dialog.Message);
+        Game.Dialog.No().Tap("exit").Wait(1);
+        Assert.Equal(edited, OpenMap);
+
+        // The test play borrows the field and gives the map back, however it ends.
+        Designer.File("testgame");
+        Game.Dialog.Yes().Wait(1);
+        Designer.Choose("broken game.json");
+        Game.Dialog.Ok();
+        Game.Tap("exit").WaitFor<UIWindowEditor>();
+        Game.Wait(3);
+        Assert.Equal(edited, OpenMap);
+
+        Designer.File("load").Choose("[R]galaxy_01");
+        Game.Dialog.Yes().Wait(3);
+        Assert.NotEqual(edited, OpenMap);
+        Designer.File("testgame");
+        Assert.Equal((false, ToolSceneManager.Scene.TestGame), (Game.HasDialog, Screen));
     }
 
     [Fact]
