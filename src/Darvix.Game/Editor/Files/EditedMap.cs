@@ -26,7 +26,7 @@ public sealed class EditedMap
     {
         if (IsChanged)
         {
-            Instance.windowManager.ShowWindowMessageYesOrNo(null, $"The changes to this map are not saved.\nWant to \"{verb}\"?", replace);
+            Instance.windowManager.ShowWindowMessageYesOrNo(null, $"Your changes are not saved.\nWant to \"{verb}\"?", replace);
         }
         else
         {

@@ -61,7 +61,7 @@ public abstract class MapList : UIWindowGrid
         }
         catch (InvalidDataException damage)
         {
-            windowManager.ShowWindowMessageOK($"{map.Label} was not loaded.\n{damage.Message}");
+            windowManager.ShowWindowMessageOK($"{map.Quoted} was not loaded.\n{damage.Message}");
             return;
         }
 

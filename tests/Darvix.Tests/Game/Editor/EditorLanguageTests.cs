@@ -11,6 +11,8 @@ public sealed class EditorLanguageTests : IDisposable
 {
     private readonly GameDriver game = GameDriver.AtEditor("Korean");
 
+    private string Maps => Directory.CreateDirectory(game.Data.PathOf("Map")).FullName;
+
     [Theory]
     [InlineData(false, "menuSystem/back")]
     [InlineData(true, "taskbar/exit")]
@@ -18,14 +20,30 @@ public sealed class EditorLanguageTests : IDisposable
     {
         WorldManager.WorldSerializeInfo map =
             new Sketch().Spawner(Sketch.Courage, -2, 2).Wave(end: Director.Scene.func_type.TIME_GREATER_THAN, endValue: 99);
-        File.WriteAllText(Path.Join(Directory.CreateDirectory(game.Data.PathOf("Map")).FullName, "game.json"), map.ToJson());
+        File.WriteAllText(Path.Join(Maps, "game.json"), map.ToJson());
         new Designer(game).File("testgame").Choose("game.json");
         (started ? game.Tap("play").Wait(2) : game).Tap(button);
 
-        var texts = game.Shown<UIWindowMessageYesOrNo>()!.Object.GetAllBelow<Label>().Select(label => label.Text).ToArray();
-        Assert.Contains("Do you want to \"Exit\"? ", texts);
-        Assert.All(texts, text => Assert.True(text.All(char.IsAscii), text));
+        Assert.Contains("Do you want to \"Exit\"? ", TextsOf<UIWindowMessageYesOrNo>());
+    }
+
+    [Fact]
+    public void AMessageIsToldInOneLanguage()
+    {
+        File.WriteAllText(Path.Join(Maps, "broken.json"), "{");
+        new Designer(game).Load("broken.json");
+
+        Assert.Contains("OK", TextsOf<UIWindowMessageOK>());
     }
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>The texts of a window that is up, each of which has to be English.</summary>
+    private string[] TextsOf<T>()
+        where T : UIWindow
+    {
+        var texts = game.Shown<T>()!.Object.GetAllBelow<Label>().Select(label => label.Text).ToArray();
+        Assert.All(texts, text => Assert.True(text.All(char.IsAscii), text));
+        return texts;
+    }
 }

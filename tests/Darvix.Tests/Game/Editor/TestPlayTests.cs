@@ -59,7 +59,7 @@ public sealed class TestPlayTests : EditorScene
         var edited = OpenMap;
 
         Designer.File("testgame");
-        Assert.Equal("The changes to this map are not saved.\nWant to \"Test play\"?", Game.Dialog.Message);
+        Assert.Equal("Your changes are not saved.\nWant to \"Test play\"?", Game.Dialog.Message);
         Game.Dialog.No().Wait(1);
         Assert.Equal((ToolSceneManager.Scene.Editor, edited), (Screen, OpenMap));
 
@@ -99,6 +99,28 @@ public sealed class TestPlayTests : EditorScene
         Designer.File("testgame");
         Game.Wait(5);
         Assert.Equal(ToolSceneManager.Scene.TestGame, Screen);
+    }
+
+    [Fact]
+    public void ASmallMapPlaysWhatItsWavesBringAndShowsOnlyItsGrounds()
+    {
+        // Bare cells are rules with nothing to see, and without a wave no spawner fires: the last wave is over at once.
+        (int, int)[] tiles = [(0, 0), (1, 0), (0, 1), (-1, 1), (-1, 0), (0, -1), (1, -1), (2, -1)];
+        Designer.Mode("cell").Pick("cell_pass").Paint(tiles).Mode("shot").Pick("shot_calm_courage").Paint((0, 0));
+        Designer.Pick("shot_angry_grumble").Paint((1, -1), (2, -1)).Save("mygame1").File("testgame").Choose("mygame1.json");
+        Game.Tap("play").Wait(1);
+        Assert.Equal((true, 0), (World.director.IsTriggerd, World.entities.getListUnits.Count));
+        Assert.All(World.entities.getListCells, ground => Assert.Empty(ground.comCell!.dicEntityProp));
+        Game.Tap("ok").WaitFor<UIWindowEditor>();
+        Game.Wait(3);
+
+        // The same map with a ground under each cell and a wave for its spawners is a battle.
+        Designer.Mode("prop").Pick("propSpringCell01").Paint(tiles).Mode("director").AddWave(0, "NULL");
+        Game.Tap("UIWindowEditorDirector/exit");
+        Designer.Save("mygame1").File("testgame").Choose("mygame1.json");
+        Game.Tap("play").Wait(5);
+        Assert.Equal((false, 3), (World.director.IsTriggerd, World.entities.getListUnits.Count));
+        Assert.All(World.entities.getListCells, ground => Assert.NotEmpty(ground.comCell!.dicEntityProp));
     }
 
     [Fact]
