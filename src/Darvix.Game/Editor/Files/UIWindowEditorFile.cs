@@ -35,7 +35,7 @@ public sealed class UIWindowEditorFile : UIWindow
         if (!MapDocuments.IsValidName(name))
         {
             const string rule =
-                "A file name cannot be empty, or hold \"..\"\nor any of / \\ : * ? \" < > | or an unseen character,\nor be a device's name such as CON or NUL";
+                "A file name cannot be empty, or hold \"..\", an unseen character or any of / \\ : * ? \" < > |, or be a device's name such as CON or NUL.";
             windowManager.ShowWindowMessageOK($"The map was not saved.\n{rule}", () => AskForName(name));
             return;
         }

@@ -86,6 +86,11 @@ public sealed class TestPlayTests : EditorScene
         Assert.NotEqual(edited, OpenMap);
         Designer.File("testgame");
         Assert.Equal((false, ToolSceneManager.Scene.TestGame), (Game.HasDialog, Screen));
+
+        // A saved map that is given back is still saved.
+        Game.Tap("exit").WaitFor<UIWindowEditor>();
+        Designer.File("load").Choose("[R]galaxy_02");
+        Assert.False(Game.HasDialog);
     }
 
     [Fact]
