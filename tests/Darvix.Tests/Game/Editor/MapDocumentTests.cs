@@ -48,6 +48,18 @@ public sealed class MapDocumentTests : EditorScene
     }
 
     [Fact]
+    public void TheNameIsTypedWhereverTheDialogIsPressed()
+    {
+        Designer.File("save").Fill("Input", "a/b");
+        Game.Press(Key.Enter).Wait(1);
+
+        // The second press of a double click on OK lands on the dialog that the first has opened again.
+        var ok = WidgetTree.ScreenPointOf(Game.Find("UIWindowEditorMessageOK/ok"));
+        Game.TapAt(ok).TapAt(ok).Wait(1).Type("map");
+        Assert.Equal("map", Game.TextOf("Input"));
+    }
+
+    [Fact]
     public void ANamePresetFromTheFileIsCappedAsTypingIs()
     {
         var kept = new string('x', 199);
