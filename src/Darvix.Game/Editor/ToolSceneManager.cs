@@ -20,6 +20,9 @@ public sealed class ToolSceneManager : Component
 
     public Scene CurrentScene => scenes.GetCurrent();
 
+    /// <summary>The map being edited, which a test play borrows the field from.</summary>
+    public EditedMap Map { get; } = new();
+
     private static UIWindowManager Windows => Instance.windowManager;
 
     public static void ReturnToEditor() => Instance.toolSceneManager.SetScene(Scene.Editor);
@@ -31,7 +34,7 @@ public sealed class ToolSceneManager : Component
             Debug.LogError("can not Initialize.");
         }
 
-        scenes.SetCallback(Scene.Editor, _ => Windows.Show(WINDOW_EDITOR), onLeave: _ => Windows.HideAll());
+        scenes.SetCallback(Scene.Editor, _ => EnterEditor(), onLeave: _ => Windows.HideAll());
         scenes.SetCallback(Scene.TestGame, _ => EnterTestGame(), onLeave: _ => LeaveTestGame());
         SetScene(Scene.Editor);
     }
@@ -42,8 +45,15 @@ public sealed class ToolSceneManager : Component
 
     protected override void OnStep() => scenes.Update();
 
-    private static void EnterTestGame()
+    private void EnterEditor()
     {
+        Windows.Show(WINDOW_EDITOR);
+        Map.TakeBack();
+    }
+
+    private void EnterTestGame()
+    {
+        Map.Lend();
         Instance.SetForceApplication(true);
         WorldManager.Current.field.HideFieldGrid();
         WorldManager.Current.New();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Darvix.Data;
 using Darvix.Pieces;
 using Darvix.World;
@@ -7,6 +8,20 @@ namespace Darvix.Editor;
 /// <summary>A map file as it was when it was listed. It has no text if it could not be read.</summary>
 internal sealed record MapDocument(string Label, bool IsBuiltIn, string? Text)
 {
+    /// <summary>The most characters of a label that a message quotes: a name may have 200, more than a dialog holds.</summary>
+    private const int QuotedLength = 48;
+
+    /// <summary>The label as a message quotes it, cut in its middle when long.</summary>
+    public string Quoted
+    {
+        get
+        {
+            var starts = StringInfo.ParseCombiningCharacters(Label);
+            var half = QuotedLength / 2;
+            return starts.Length <= QuotedLength ? Label : $"{Label[..starts[half]]}…{Label[starts[^(half - 1)]..]}";
+        }
+    }
+
     /// <summary>Holds a map up to the field into which it is to be loaded.</summary>
     /// <exception cref="InvalidDataException">It holds no map; the message says why.</exception>
     public WorldManager.WorldSerializeInfo Parse(Field field)

@@ -37,6 +37,9 @@ internal static partial class MapDocuments
         return [.. files.Order(StringComparer.Ordinal).Select(ReadSaved)];
     }
 
+    /// <summary>A saved map as its file is now. Those that ship do not change while the game runs.</summary>
+    public static MapDocument Reread(MapDocument map) => map.IsBuiltIn ? map : ReadSaved(map.Label);
+
     /// <summary>None in the authoring tool, where they are the documents.</summary>
     public static IEnumerable<MapDocument> BuiltIn() => Host.IsAuthoring ? [] : Resources.List(Folder, Extension).Select(ReadBuiltIn);
 

@@ -15,6 +15,9 @@ public abstract class MapList : UIWindowGrid
     {
     }
 
+    /// <summary>Loads a map that has been read and found whole.</summary>
+    protected virtual void Replace(Delegate load) => load();
+
     protected override void OnCreate() => Object.OnClick("exit", OnExit);
 
     protected override void OnShow()
@@ -41,23 +44,32 @@ public abstract class MapList : UIWindowGrid
     {
         var entry = AddItem("UIWindowEditorFileLoadItem");
         entry.Name = map.Label;
-        entry.SetText("name", map.Label);
+        entry.SetOneLine("name", map.Label);
         entry.SetImage("icon", map.IsBuiltIn ? "IconGalaxy" : "IconSave");
         entry.OnClick("select", () => Load(map));
         SetGridItemHeight(entry.Child<Button>("select").Bounds.Size.Y);
     }
 
-    private void Load(MapDocument map)
+    private void Load(MapDocument listed)
     {
+        // Read again, as the file may have been mended or spoilt since the list was made.
+        var map = MapDocuments.Reread(listed);
+        WorldManager.WorldSerializeInfo record;
         try
         {
-            WorldManager.Current.Deserialize(map.Parse(WorldManager.Current.field), isSkyOn: true);
-            SelfHide();
-            OnLoaded();
+            record = map.Parse(WorldManager.Current.field);
         }
         catch (InvalidDataException damage)
         {
-            windowManager.ShowWindowMessageOK($"{map.Label} was not loaded.\n{damage.Message}");
+            windowManager.ShowWindowMessageOK($"{map.Quoted} was not loaded.\n{damage.Message}");
+            return;
         }
+
+        Replace(() =>
+        {
+            WorldManager.Current.Deserialize(record, isSkyOn: true);
+            SelfHide();
+            OnLoaded();
+        });
     }
 }

@@ -9,10 +9,20 @@ public sealed class UIWindowEditorFile : UIWindow
     protected override void OnCreate()
     {
         Object.OnClick("exit", SelfHide);
-        AddEntry("new", () => windowManager.ShowWindowMessageYesOrNo(null, "Want to \"New\"?", WorldManager.Current.New));
+        AddEntry("new", () => windowManager.ShowWindowMessageYesOrNo(null, "Want to \"New\"?", Empty));
         AddEntry("load", () => windowManager.Show(WINDOW_EDITOR_FILE_LOAD));
         AddEntry("save", () => AskForName(Instance.Serial));
-        AddEntry("testgame", () => Instance.toolSceneManager.SetScene(ToolSceneManager.Scene.TestGame));
+
+        // A test play plays a saved map, so changes that are not saved would not be in it.
+        AddEntry("testgame", () => Map.Replace("Test play", () => Instance.toolSceneManager.SetScene(ToolSceneManager.Scene.TestGame)));
+    }
+
+    private static EditedMap Map => Instance.toolSceneManager.Map;
+
+    private static void Empty()
+    {
+        WorldManager.Current.New();
+        Map.Settle();
     }
 
     private void AddEntry(string button, Action work) => Object.OnClick(button, work + SelfHide);
@@ -25,7 +35,7 @@ public sealed class UIWindowEditorFile : UIWindow
         if (!MapDocuments.IsValidName(name))
         {
             const string rule =
-                "A file name cannot be empty, or hold \"..\"\nor any of / \\ : * ? \" < > | or an unseen character,\nor be a device's name such as CON or NUL";
+                "A file name cannot be empty, or hold \"..\", an unseen character or any of / \\ : * ? \" < > |, or be a device's name such as CON or NUL.";
             windowManager.ShowWindowMessageOK($"The map was not saved.\n{rule}", () => AskForName(name));
             return;
         }
@@ -33,6 +43,7 @@ public sealed class UIWindowEditorFile : UIWindow
         try
         {
             MapDocuments.Save(name, WorldManager.Current.Serialize(name));
+            Map.Settle();
             Instance.NewSerial();
         }
         catch (Exception error) when (MapDocuments.IsFileError(error))

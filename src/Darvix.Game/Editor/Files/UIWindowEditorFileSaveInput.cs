@@ -37,6 +37,16 @@ public sealed class UIWindowEditorFileSaveInput : UIWindow
         Object.OnClick("exit", SelfHide);
     }
 
+    // The field is all there is to type into, and a press beside it would send the keys nowhere: such as the second press of a
+    // double click on the button that opened the dialog, which lands on it once it is up.
+    protected override void OnStep()
+    {
+        if (Visible && WidgetRouter.Current.Focus is null)
+        {
+            Field.Focus();
+        }
+    }
+
     /// <summary>A preset may come from inside a map file, and is held to what the player could type.</summary>
     private string Capped(string text)
     {

@@ -13,6 +13,8 @@ public sealed class UIWindowEditorInGamePlay : PlayWindow
 
     protected override WINDOW_HANDLE BannerWindow => WINDOW_EDITOR_INGAME_WAVE;
 
+    protected override string QuitQuestion => UIWindowEditorInGameReady.ExitQuestion;
+
     public void InitializeScore() => Score.Start(kill: 30, special: 10, attack: 5);
 
     public void UpdateToScore() => Score.UpdateToScore();

@@ -7,6 +7,9 @@ namespace Darvix.Editor;
 /// <summary>The ready screen of a test play, which costs nothing.</summary>
 public sealed class UIWindowEditorInGameReady : ReadyWindow
 {
+    /// <summary>The question of each way out of a test play, in the editor's language as its dialogs are.</summary>
+    internal const string ExitQuestion = "Do you want to \"Exit\"? ";
+
     private const float BossDelay = 2.5f;
     private const float ClosingSeconds = 3;
 
@@ -19,7 +22,7 @@ public sealed class UIWindowEditorInGameReady : ReadyWindow
         WorldManager.Current.director.PreShotActionTrauma(BossDelay);
     }
 
-    protected override void OnBack() => windowManager.ShowWindowMessageYesOrNo(null, "Do you want to \"Exit\"? ", () =>
+    protected override void OnBack() => windowManager.ShowWindowMessageYesOrNo(null, ExitQuestion, () =>
     {
         BattleExit.Close(ToolSceneManager.ReturnToEditor, ClosingSeconds);
         SelfHide();

@@ -51,6 +51,35 @@ public static class WidgetPaths
 
         public void SetText(string path, int number) => root.SetText(path, number.ToString(CultureInfo.InvariantCulture));
 
+        /// <summary>Writes a name that the player gave, on one line at the label's own size: cut in its middle if it is too long.</summary>
+        public void SetOneLine(string path, string text)
+        {
+            if (root.Part<Label>(path) is not { } label)
+            {
+                return;
+            }
+
+            label.Text = text;
+            if (IsOneLine(label))
+            {
+                return;
+            }
+
+            // The most characters that can be kept at each end, found by halving.
+            var starts = StringInfo.ParseCombiningCharacters(text);
+            var (kept, over) = (0, (starts.Length + 1) / 2);
+            while (over - kept > 1)
+            {
+                var tried = (kept + over) / 2;
+                label.Text = Cut(tried);
+                (kept, over) = IsOneLine(label) ? (tried, over) : (kept, tried);
+            }
+
+            label.Text = Cut(kept);
+
+            string Cut(int ends) => $"{text[..starts[ends]]}…{text[(ends == 0 ? text.Length : starts[^ends])..]}";
+        }
+
         /// <summary>Writes the text of a language key.</summary>
         public void Localize(string path, string key) => root.SetText(path, LanguageManager.Text(key));
 
@@ -71,4 +100,6 @@ public static class WidgetPaths
         /// <summary>Does what a click on the button would.</summary>
         public void Click(string path) => root.Part<UIButtonDelegator>(path)?.DoClick();
     }
+
+    private static bool IsOneLine(Label label) => !label.Overflows && label.FittedSize >= label.FontSize;
 }

@@ -30,7 +30,12 @@ public sealed class UIWindowMessageOK : UIWindow
     protected override void OnCreate()
     {
         Object.OnClick("ok", SelfHide);
-        Object.Localize("ok/Label", "message_ok");
+
+        // The editor's dialogs keep their template's English, as its messages are.
+        if (!Instance.IsDevelopment)
+        {
+            Object.Localize("ok/Label", "message_ok");
+        }
     }
 
     protected override void OnShow() => clipPopup.Play();

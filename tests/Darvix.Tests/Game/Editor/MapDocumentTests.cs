@@ -2,6 +2,7 @@ using System.Globalization;
 using Darvix.Dev.Battles;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Inputs;
+using Darvix.Engine.Widgets;
 using Darvix.World;
 using static Darvix.Dev.Driver.Designer;
 
@@ -44,6 +45,18 @@ public sealed class MapDocumentTests : EditorScene
         Assert.Contains("not saved", Game.Press(Key.Enter).Dialog.Message);
         Assert.Equal("c:d", Game.Dialog.Ok().Wait(1).TextOf("Input"));
         Assert.Equal([FileOf("gift")], Directory.GetFiles(Game.Data.Root, "*.json", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void TheNameIsTypedWhereverTheDialogIsPressed()
+    {
+        Designer.File("save").Fill("Input", "a/b");
+        Game.Press(Key.Enter).Wait(1);
+
+        // The second press of a double click on OK lands on the dialog that the first has opened again.
+        var ok = WidgetTree.ScreenPointOf(Game.Find("UIWindowEditorMessageOK/ok"));
+        Game.TapAt(ok).TapAt(ok).Wait(1).Type("map");
+        Assert.Equal("map", Game.TextOf("Input"));
     }
 
     [Fact]
@@ -111,6 +124,33 @@ public sealed class MapDocumentTests : EditorScene
         }
 
         Assert.Contains("sound.json", Listed);
+    }
+
+    [Fact]
+    public void AFileIsReadAgainWhenItIsChosenFromAnOpenList()
+    {
+        File.WriteAllText(FileOf("mended"), "{");
+        Designer.File("load").Choose("mended.json");
+        Assert.StartsWith("mended.json was not loaded", Game.Dialog.Message);
+        Game.Dialog.Ok();
+
+        File.Copy(Battle.FileOf("galaxy_01"), FileOf("mended"), overwrite: true);
+        Designer.Choose("mended.json");
+        Assert.Equal(ContentOf(File.ReadAllText(FileOf("mended"))), OpenMap);
+    }
+
+    [Fact]
+    public void ANameTooLongForItsRowIsCutInItsMiddleAtTheRowsOwnSize()
+    {
+        var name = $"start{new string('x', 190)}end🌙";
+        File.WriteAllText(FileOf(name), "{}");
+        File.WriteAllText(FileOf("short"), "{}");
+        Designer.File("load");
+
+        var label = Game.Find($"UIGrid/{name}.json/name").Get<Label>()!;
+        Assert.Matches("^startx+…x+end🌙\\.json$", label.Text);
+        Assert.Equal((false, label.FontSize), (label.Overflows, label.FittedSize));
+        Assert.Equal("short.json", Game.TextOf("UIGrid/short.json/name"));
     }
 
     [Fact]

@@ -29,8 +29,12 @@ public sealed class TestPlayTests : EditorScene
         Assert.Equal((37, 7), (World.entities.getListCells.Count, World.entities.getListShots.Count));
         Assert.Equal(ContentOf(File.ReadAllText(FileOf("garden"))), ContentOf(File.ReadAllText(FileOf("My Game"))));
 
+        // A change that only the open map has, which the test play must not take away.
         Game.Tap("checkGrid");
+        Designer.Mode("cell").Pick("cell_wall").Paint((0, 4));
+        var open = OpenMap;
         Designer.File("testgame");
+        Game.Dialog.Yes().Wait(1);
         Assert.DoesNotContain("garden.json", Listed);
         Designer.Choose("My Game.json");
         Game.Tap("play").BeforeStep = new Bot().Step;
@@ -43,8 +47,50 @@ public sealed class TestPlayTests : EditorScene
 
         Game.Tap("ok").WaitFor<UIWindowEditor>();
         Assert.True(Instance.IsDevelopment);
-        Assert.Empty(World.entities.getListCells);
+        Assert.Equal((open, 38), (OpenMap, World.entities.getListCells.Count));
         Assert.Equal("gird [ ▼ ]", Game.TextOf("checkGrid"));
+    }
+
+    [Fact]
+    public void ChangesThatAreNotSavedAreAskedAboutAndKeptWheneverTheMapIsNotReplaced()
+    {
+        File.WriteAllText(FileOf("broken game"), "{");
+        Designer.Mode("cell").Pick("cell_pass").Paint((0, 0), (1, 0)).Mode("shot").Pick("shot_calm_courage").Paint((0, 0));
+        var edited = OpenMap;
+
+        Designer.File("testgame");
+        Assert.Equal("Your changes are not saved.\nWant to \"Test play\"?", Game.Dialog.Message);
+        Game.Dialog.No().Wait(1);
+        Assert.Equal((ToolSceneManager.Scene.Editor, edited), (Screen, OpenMap));
+
+        // Nothing is asked about a file that would not load; a map that would is asked about, and "no" keeps the open one.
+        Designer.Load("broken game.json");
+        Assert.StartsWith("broken game.json was not loaded", Game.Dialog.Message);
+        Game.Dialog.Ok();
+        Designer.Choose("[R]galaxy_01");
+        Assert.Contains("Want to \"Load\"?", Game.Dialog.Message);
+        Game.Dialog.No().Tap("exit").Wait(1);
+        Assert.Equal(edited, OpenMap);
+
+        // The test play borrows the field and gives the map back, however it ends.
+        Designer.File("testgame");
+        Game.Dialog.Yes().Wait(1);
+        Designer.Choose("broken game.json");
+        Game.Dialog.Ok();
+        Game.Tap("exit").WaitFor<UIWindowEditor>();
+        Game.Wait(3);
+        Assert.Equal(edited, OpenMap);
+
+        Designer.File("load").Choose("[R]galaxy_01");
+        Game.Dialog.Yes().Wait(3);
+        Assert.NotEqual(edited, OpenMap);
+        Designer.File("testgame");
+        Assert.Equal((false, ToolSceneManager.Scene.TestGame), (Game.HasDialog, Screen));
+
+        // A saved map that is given back is still saved.
+        Game.Tap("exit").WaitFor<UIWindowEditor>();
+        Designer.File("load").Choose("[R]galaxy_02");
+        Assert.False(Game.HasDialog);
     }
 
     [Fact]
@@ -58,6 +104,28 @@ public sealed class TestPlayTests : EditorScene
         Designer.File("testgame");
         Game.Wait(5);
         Assert.Equal(ToolSceneManager.Scene.TestGame, Screen);
+    }
+
+    [Fact]
+    public void ASmallMapPlaysWhatItsWavesBringAndShowsOnlyItsGrounds()
+    {
+        // Bare cells are rules with nothing to see, and without a wave no spawner fires: the last wave is over at once.
+        (int, int)[] tiles = [(0, 0), (1, 0), (0, 1), (-1, 1), (-1, 0), (0, -1), (1, -1), (2, -1)];
+        Designer.Mode("cell").Pick("cell_pass").Paint(tiles).Mode("shot").Pick("shot_calm_courage").Paint((0, 0));
+        Designer.Pick("shot_angry_grumble").Paint((1, -1), (2, -1)).Save("mygame1").File("testgame").Choose("mygame1.json");
+        Game.Tap("play").Wait(1);
+        Assert.Equal((true, 0), (World.director.IsTriggerd, World.entities.getListUnits.Count));
+        Assert.All(World.entities.getListCells, ground => Assert.Empty(ground.comCell!.dicEntityProp));
+        Game.Tap("ok").WaitFor<UIWindowEditor>();
+        Game.Wait(3);
+
+        // The same map with a ground under each cell and a wave for its spawners is a battle.
+        Designer.Mode("prop").Pick("propSpringCell01").Paint(tiles).Mode("director").AddWave(0, "NULL");
+        Game.Tap("UIWindowEditorDirector/exit");
+        Designer.Save("mygame1").File("testgame").Choose("mygame1.json");
+        Game.Tap("play").Wait(5);
+        Assert.Equal((false, 3), (World.director.IsTriggerd, World.entities.getListUnits.Count));
+        Assert.All(World.entities.getListCells, ground => Assert.NotEmpty(ground.comCell!.dicEntityProp));
     }
 
     [Fact]

@@ -12,6 +12,9 @@ public sealed class EditorLeg : TourLeg
 {
     private const double LongestBattle = 200;
 
+    /// <summary>A name that no row has room for, which can be test-played.</summary>
+    private static readonly string LongName = $"{new string('x', 100)}game{new string('y', 100)}";
+
     private Designer Designer => new(Game);
 
     protected override GameDriver Start(string language) => GameDriver.AtEditor(language);
@@ -53,6 +56,9 @@ public sealed class EditorLeg : TourLeg
 
     private void Save()
     {
+        Designer.File("testgame");
+        Visit<UIWindowMessageYesOrNo>("unsaved");
+        Game.Dialog.No();
         Game.Tap("taskbar/file");
         Visit<UIWindowEditorFile>();
         Game.Tap("UIWindowEditorFile/new");
@@ -63,6 +69,7 @@ public sealed class EditorLeg : TourLeg
         Game.Dialog.Ok().Type("game_garden");
         Visit<UIWindowEditorFileSaveInput>();
         Game.Press(Key.Enter);
+        File.WriteAllText(Path.Join(Game.Data.PathOf("Map"), $"{LongName}.json"), "{}");
         Designer.File("load");
         Visit<UIWindowEditorFileLoad>();
         Designer.Choose("[R]galaxy_24");
@@ -73,12 +80,20 @@ public sealed class EditorLeg : TourLeg
     {
         Designer.File("testgame");
         Visit<UIWindowEditorFileLoadTestGame>();
+        Designer.Choose($"{LongName}.json");
+        Visit<UIWindowMessageOK>("unloaded");
+        Game.Dialog.Ok();
         Designer.Choose("game_garden.json");
         Visit<UIWindowEditorInGameReady>();
         Game.Tap("play").BeforeStep = new Bot().Step;
         Visit<UIWindowEditorInGameWave>();
         Visit<UIWindowEditorInGamePlay>(settle: 8);
+        Game.Tap("taskbar/exit");
+        Visit<UIWindowMessageYesOrNo>("quit");
+        Game.Dialog.No();
         Game.WaitFor<UIWindowEditorInGameResult>(LongestBattle);
         Visit<UIWindowEditorInGameResult>();
+        Game.Tap("ok").Wait(5);
+        Visit<UIWindowEditor>("after");
     }
 }

@@ -16,6 +16,8 @@ public abstract class PlayWindow : UIWindow
 
     protected static WorldManager World => WorldManager.Current;
 
+    protected virtual string QuitQuestion => LanguageManager.Text("message_quit");
+
     protected ScoreBoard Score => field ??= new(Object.Child("score"));
 
     protected abstract WINDOW_HANDLE ResultWindow { get; }
@@ -58,7 +60,7 @@ public abstract class PlayWindow : UIWindow
 
     protected override void OnHide() => DropAftermath();
 
-    protected void AskToQuit() => windowManager.ShowWindowMessageYesOrNo(null, LanguageManager.Text("message_quit"), Quit);
+    protected void AskToQuit() => windowManager.ShowWindowMessageYesOrNo(null, QuitQuestion, Quit);
 
     protected void ShowResultDelay(float delay) => Run(ShowResult(delay));
 
