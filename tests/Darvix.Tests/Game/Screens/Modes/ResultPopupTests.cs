@@ -65,18 +65,19 @@ public sealed class ResultPopupTests
     [InlineData("btnGalaxy", "ok")]
     [InlineData("btnConstellation", "ok")]
     [InlineData(Trauma, "ok")]
+    [InlineData("btnGalaxy", "back key")]
     [InlineData("btnGalaxy", "the battle's end")]
     public void AResultThatGoesBeforeItsReplyTakesItOnceWhenItComes(string tab, string way)
     {
         using var game = GameDriver.AtLobby();
         Win(game, tab, replyDelay: 3);
-        if (way == "ok")
+        if (way == "the battle's end")
         {
-            game.Tap("ok").WaitForHub();
+            game.Windows.Hide(WINDOW_GAME_INGAME_PLAY);
         }
         else
         {
-            game.Windows.Hide(WINDOW_GAME_INGAME_PLAY);
+            (way == "ok" ? game.Tap("ok") : game.Wait(1).Back()).WaitForHub();
         }
 
         game.AssertMatchesBackend();
