@@ -168,17 +168,7 @@ public sealed partial class GameDriver
     internal GameDriver Relaunch(Action<Player> change)
     {
         var identity = Host.Identity.IdentityId;
-        return Restart(() =>
-        {
-            using var store = new PlayerStore(new Database(Data.PathOf(LocalBackend.DatabaseName)));
-            store.Transact(() =>
-            {
-                var player = store.Load(identity) ?? throw new DevException("Nobody has logged in yet.");
-                change(player);
-                store.Save(identity, player);
-                return player;
-            });
-        });
+        return Restart(() => StoredPlayer.Change(Data.PathOf(LocalBackend.DatabaseName), identity, change));
     }
 
     private GameDriver Launch()

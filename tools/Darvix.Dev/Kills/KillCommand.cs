@@ -10,7 +10,8 @@ public sealed class KillCommand : ICommand
 
     public string Usage => "kill [--times N] [--seed N]";
 
-    public string Purpose => "Kills the real game at random moments of play. It must start again with every action that it acknowledged.";
+    public string Purpose =>
+        "Kills the real game at random moments of play, some under a battle's result. It must start again with every action that it acknowledged.";
 
     public Verdict Run(Arguments arguments)
     {
@@ -27,10 +28,10 @@ public sealed class KillCommand : ICommand
         return new(
             true,
             $"kill: started again after {times} kills, with all {runs.Sum(run => run.Acknowledged)} acknowledged actions kept "
-            + $"and {runs.Sum(run => run.Unacknowledged)} more stored whole");
+            + $"({runs.Sum(run => run.Wins)} of them wins that a result had announced) and {runs.Sum(run => run.Unacknowledged)} more stored whole");
     }
 
-    private static (int Acknowledged, int Unacknowledged) Kill(Errand errand, int[] kills, int seed)
+    private static (int Acknowledged, int Unacknowledged, int Wins) Kill(Errand errand, int[] kills, int seed)
     {
         using var run = new KillRun(errand, seed);
         foreach (var number in kills)
@@ -39,6 +40,6 @@ public sealed class KillCommand : ICommand
         }
 
         run.ReachLobby();
-        return (run.Acknowledged, run.Unacknowledged);
+        return (run.Acknowledged, run.Unacknowledged, run.Wins);
     }
 }

@@ -22,6 +22,14 @@ public sealed class RealPlayer(VirtualDisplay display, ProcessStartInfo launch) 
 
     public void WaitFor(Landmark landmark) => Program.WaitUntil(() => Sees(landmark), $"{landmark}", Patience);
 
+    /// <returns>The first of them to be drawn.</returns>
+    public Landmark WaitForAny(params Landmark[] landmarks)
+    {
+        Landmark? seen = null;
+        Program.WaitUntil(() => (seen = Array.Find(landmarks, Sees)) is not null, string.Join(" or ", landmarks), Patience);
+        return seen!;
+    }
+
     /// <summary>Clicks each landmark once it is drawn, and ends when the last one is. A click that changed nothing is repeated.</summary>
     public void Walk(params Landmark[] road)
     {

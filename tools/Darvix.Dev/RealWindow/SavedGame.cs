@@ -32,6 +32,10 @@ internal sealed class SavedGame
         }
     }
 
+    /// <summary>Changes the player in such a folder, while no game runs there.</summary>
+    public void Change(string folder, Action<Player> change) =>
+        StoredPlayer.Change(Path.Join(folder, LocalBackend.DatabaseName), identity, change);
+
     /// <summary>The player as such a folder now has them. It reads a copy, so that recovering the database is left to the game.</summary>
     public Player PlayerIn(string folder)
     {

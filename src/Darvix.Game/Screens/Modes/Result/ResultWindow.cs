@@ -5,7 +5,9 @@ using Darvix.UI;
 
 namespace Darvix.Screens.Modes;
 
-/// <summary>Tells how a battle has ended. Its OK reports a clear to the backend and leads back to the hub.</summary>
+/// <summary>
+/// Tells how a battle has ended. A clear goes to the backend as the result appears; OK applies the reply and leads back to the hub.
+/// </summary>
 public abstract class ResultWindow : UIWindow
 {
     /// <summary>Seconds until OK appears, so that a last tap of the battle does not dismiss the result.</summary>
@@ -14,6 +16,9 @@ public abstract class ResultWindow : UIWindow
     private const float MusicLevel = 0.2f;
 
     private static readonly SimpleAudioClip clipSuccess = new("SFX/sfx_battle_win");
+
+    // The clear of this showing, until OK or the end of the battle takes its reply.
+    private ClearReport? report;
 
     /// <summary>Whether the last wave has been played.</summary>
     public bool IsClear => Instance.worldManager.director.IsTriggerd;
@@ -36,7 +41,7 @@ public abstract class ResultWindow : UIWindow
     }
 
     /// <summary>Writes the outcome.</summary>
-    /// <returns>The "closestar" action to send, if the backend has to know.</returns>
+    /// <returns>The "closestar" action, sent at once, if the backend has to know.</returns>
     protected abstract BackendAction? Present();
 
     /// <summary>Brings the player's state up to date with the reply to "closestar".</summary>
@@ -53,8 +58,8 @@ public abstract class ResultWindow : UIWindow
         Object.SetActive("defeat", !IsWon);
         Object.Localize("frameTitle", IsWon ? "result_victory" : "result_defeat");
 
-        var report = Present();
-        Object.OnClick("ok", () => Confirm(report));
+        report = Present() is { } clear ? new ClearReport(clear) : null;
+        Object.OnClick("ok", Confirm);
         Object.SetActive("ok", false);
         After(OkDelay, () => Object.SetActive("ok", true));
 
@@ -63,22 +68,32 @@ public abstract class ResultWindow : UIWindow
         Instance.gameSceneManager.BGMFader(MusicLevel);
     }
 
-    private void Confirm(BackendAction? report)
+    // A battle quit under the result: the backend has the clear, so the player's state must have it as well.
+    protected override void OnHide()
+    {
+        report?.TakeQuietly(Apply);
+        report = null;
+    }
+
+    private void Confirm()
     {
         Object.OnClick("ok", null);
+        var taken = report;
+        report = null;
         Instance.worldManager.Close();
         SelfHide();
         windowManager.Hide(WINDOW_GAME_INGAME_PLAY);
 
         // The back key can reach this popup past the question whether to quit.
         windowManager.Hide(WINDOW_MESSAGE_YESORNO);
-        if (report is null)
+        if (taken is null)
         {
             BattleExit.ReturnToHubLater();
         }
         else
         {
-            report.Send(OnReported, OnReportFailed);
+            // A reply still on its way leads on when it arrives.
+            taken.Take(OnReported, OnReportFailed);
         }
     }
 

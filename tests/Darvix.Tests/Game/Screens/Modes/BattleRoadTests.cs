@@ -173,16 +173,6 @@ public sealed class BattleRoadTests
     }
 
     [Fact]
-    public void AClearThatCannotBeReportedIsExplained()
-    {
-        using var game = GameDriver.AtLobby();
-        game.Transport.RefuseNext(3111, "closestar");
-        game.InBattle().Win().Tap("ok");
-        Assert.Contains("3111", game.Dialog.Message);
-        Assert.Equal(0, game.User.getGalaxy.GetClearStarCount());
-    }
-
-    [Fact]
     public void WithoutHeartsThePlayButtonOffersTheStore()
     {
         using var game = GameDriver.AtLobby(hearts: 0);

@@ -3,12 +3,15 @@ using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Modes;
+using Vantrel.Application;
 
 namespace Darvix.Tests.Game.Screens.Modes;
 
 public sealed class ResultPopupTests
 {
     private const float MostRoom = 32;
+    private const string Trauma = "btnPlanet";
+    private const int TraumaId = 1001;
 
     /// <summary>What a result says above its OK: the kind word, and the note of a token.</summary>
     private static readonly string[] Words = ["message/speech", "add_msg/plate"];
@@ -31,6 +34,89 @@ public sealed class ResultPopupTests
             Assert.InRange(ok.Min.Y - Bounds(game.Find("popup/frame")).Min.Y, 0, MostRoom + 16);
             game.LeaveResult();
         }
+    }
+
+    /// <summary>The game ends under the result, before OK. The next start has the clear and its token, or the trauma's record.</summary>
+    [Theory]
+    [InlineData("btnGalaxy")]
+    [InlineData("btnConstellation")]
+    [InlineData(Trauma)]
+    public void AWinOutlivesAGameThatEndsUnderItsResult(string tab)
+    {
+        using var game = GameDriver.AtLobby();
+        var star = Win(game, tab);
+        var total = tab == Trauma ? game.TextOf("trauma/total") : "";
+
+        game.Wait(0.5).Restart().WaitForLobby().OpenTab(tab);
+        Assert.Equal(tab == Trauma ? "0" : "1", game.TextOf("btnMessage"));
+        if (tab == Trauma)
+        {
+            Assert.Equal(total, $"{game.Text("trauma_total")}: {game.User.getTrauma.GetTrauma(TraumaId)?.score:#,###}");
+            Assert.True(game.Shows($"{star}/effect"));
+        }
+        else
+        {
+            Assert.True(game.Shows($"{star}/label"));
+        }
+    }
+
+    /// <summary>The reply to the clear is still on its way when the result goes: it is applied once when it arrives.</summary>
+    [Theory]
+    [InlineData("btnGalaxy", "ok")]
+    [InlineData("btnConstellation", "ok")]
+    [InlineData(Trauma, "ok")]
+    [InlineData("btnGalaxy", "back key")]
+    [InlineData("btnGalaxy", "the battle's end")]
+    public void AResultThatGoesBeforeItsReplyTakesItOnceWhenItComes(string tab, string way)
+    {
+        using var game = GameDriver.AtLobby();
+        Win(game, tab, replyDelay: 3);
+        if (way == "the battle's end")
+        {
+            game.Windows.Hide(WINDOW_GAME_INGAME_PLAY);
+        }
+        else
+        {
+            (way == "ok" ? game.Tap("ok") : game.Wait(1).Back()).WaitForHub();
+        }
+
+        game.AssertMatchesBackend();
+        Assert.Single(game.Transport.SentAs("closestar"));
+        Assert.Equal(tab == Trauma ? 0 : 1, game.User.getMessageBox.count);
+    }
+
+    /// <summary>Whatever becomes of the clear, the player hears of a failure only after OK, as before.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClearThatCannotBeReportedIsExplainedAfterOk(bool isOffline)
+    {
+        using var game = GameDriver.AtLobby();
+        game.Transport.RefuseNext(3111, "closestar");
+        game.InBattle().Transport.IsReachable = !isOffline;
+        game.Win().WaitFor<ResultWindow>();
+        Assert.False(game.Wait(1.5).HasDialog);
+
+        var message = game.Tap("ok").Dialog.Message;
+        Assert.Contains(isOffline ? game.Text("error_connection_lost") : "3111", message);
+        Assert.Equal(0, game.User.getGalaxy.GetClearStarCount());
+    }
+
+    /// <summary>Wins the first star of a mode's screen, and waits for the result.</summary>
+    /// <param name="replyDelay">The seconds that the replies take from the battle on.</param>
+    /// <returns>The star.</returns>
+    private static string Win(GameDriver game, string tab, double replyDelay = 0)
+    {
+        game.OpenTab(tab);
+        var star = tab switch
+        {
+            "btnConstellation" => Instance.extraWorldManager.constellation.getStars.Keys.First(),
+            Trauma => "B_5",
+            _ => "star_01",
+        };
+        game.TapStar(star).StartBattle().WaitForSquad().Transport.Delay = replyDelay;
+        game.Win().WaitFor<ResultWindow>();
+        return star;
     }
 
     private static Rect Bounds(SceneObject widget) => WidgetTree.ScreenBoundsOf(widget.Widget!);
