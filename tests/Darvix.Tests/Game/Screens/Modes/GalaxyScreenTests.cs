@@ -1,4 +1,5 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
@@ -53,6 +54,35 @@ public sealed class GalaxyScreenTests
         }
 
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// A map or list of the hub runs from the header's foot down to the tab bar's shelf, which holds the buff strip when there
+    /// is one, and is cut only under them, never in mid-air; the header spans the screen, so nothing shows past its foot beside
+    /// the ribbon.
+    /// </summary>
+    [Theory]
+    [InlineData("btnGalaxy", "UIWindowGameGalaxy", false)]
+    [InlineData("btnGalaxy", "UIWindowGameGalaxy", true)]
+    [InlineData("btnPlanet", "UIWindowGameTrauma", false)]
+    [InlineData("btnPlanet", "UIWindowGameTrauma", true)]
+    public void TheMapsEdgesLieUnderTheHeaderAndTheTabBar(string tab, string screen, bool buffed)
+    {
+        using var game = GameDriver.AtLobby(saved: player => Array.ForEach(buffed ? Outfit : [], item => player.Wear(item, points: 14)))
+            .OpenTab(tab).Wait(1);
+        var frame = WidgetTree.ScreenBoundsOf(game.Find($"{screen}/UIScrollView").Get<ScrollView>()!);
+        var header = WidgetTree.ScreenBoundsOf(game.Find($"{screen}/caption/header").Widget!);
+        var shelf = WidgetTree.ScreenBoundsOf(game.Find("UIWindowGameInPersona/tab/shelf").Widget!);
+        var tabs = WidgetTree.ScreenBoundsOf(game.Find("UIWindowGameInPersona/tab/btnGalaxy/face").Widget!);
+
+        Assert.InRange(frame.Max.Y - header.Min.Y, 0, 2);
+        Assert.InRange(shelf.Max.Y - frame.Min.Y, 0, 2);
+        Assert.InRange(shelf.Max.Y - tabs.Max.Y, 0, buffed ? 200 : 30);
+        Assert.True(header.Min.X <= frame.Min.X && header.Max.X >= frame.Max.X && header.Max.Y >= Screen.Height / 2f, $"{header}");
+        foreach (var pill in game.Find("goBuffSet/Grid").GetAllBelow<Sprite>().Select(WidgetTree.ScreenBoundsOf))
+        {
+            Assert.True(pill.Intersect(shelf) == pill, $"A buff at {pill} is off the shelf {shelf}.");
+        }
     }
 
     private static string Named(SceneObject part) => part.Path[(part.Path.IndexOf("/stars/", StringComparison.Ordinal) + 7)..];
