@@ -54,6 +54,7 @@ public abstract class ResultWindow : UIWindow
         Object.Localize("frameTitle", IsWon ? "result_victory" : "result_defeat");
 
         var report = Present();
+        FitPopup();
         Object.OnClick("ok", () => Confirm(report));
         Object.SetActive("ok", false);
         After(OkDelay, () => Object.SetActive("ok", true));
