@@ -15,6 +15,9 @@ public sealed class GalaxyScreenTests
 
     private static readonly string[] StarParts = ["button", "label", "level"];
 
+    // What the constellation writes under its figure and over it.
+    private static readonly string[] Notes = ["complete", "figureName"];
+
     // Soft gradients behind the bars, through which the map is meant to be seen.
     private static readonly string[] Shades = ["topShade", "bottomShade", "shade"];
 
@@ -83,6 +86,26 @@ public sealed class GalaxyScreenTests
         {
             Assert.True(pill.Intersect(shelf) == pill, $"A buff at {pill} is off the shelf {shelf}.");
         }
+    }
+
+    /// <summary>The constellation has no list, so all that it shows at rest must keep clear of the header and the raised shelf.</summary>
+    [Fact]
+    public void TheConstellationsStarsAndCountLieBetweenTheHeaderAndTheShelf()
+    {
+        using var game = GameDriver.AtLobby(saved: player =>
+        {
+            Array.ForEach(Outfit, item => player.Wear(item, points: 14));
+            player.Constellation.CompleteCount = 2;
+        }).OpenTab("btnConstellation").Wait(3);
+        var header = WidgetTree.ScreenBoundsOf(game.Find("UIWindowGameConstellation/caption/header").Widget!);
+        var shelf = WidgetTree.ScreenBoundsOf(game.Find("UIWindowGameInPersona/tab/shelf").Widget!);
+        var screen = game.Find("UIWindowGameConstellation");
+        var shown = screen.Child("stars").Children.SelectMany(Parts)
+            .Concat(Notes.Select(screen.Child).SelectMany(note => note.GetAllBelow<Widget>()).Select(widget => (Part: widget.Object, Bounds: WidgetTree.ScreenBoundsOf(widget))))
+            .ToList();
+
+        Assert.Contains(shown, part => part.Part.Name == "medal");
+        Assert.All(shown, part => Assert.True(!part.Bounds.Overlaps(header) && !part.Bounds.Overlaps(shelf), $"{part.Part.Path} lies under a bar."));
     }
 
     private static string Named(SceneObject part) => part.Path[(part.Path.IndexOf("/stars/", StringComparison.Ordinal) + 7)..];
