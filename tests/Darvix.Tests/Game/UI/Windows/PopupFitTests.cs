@@ -29,6 +29,7 @@ public sealed class PopupFitTests
         ["reward"] = (game => Show<UIWindowGameGetReward>(game, popup => popup.ShowSelf("item_toy_sword", 1, null)), "buffMessage/label"),
         ["buff"] = (game => Open<UIWindowGameBuffInformation>(game.WaitForLobby().Tap("goBuffSet/buffHPMax")), "offMessage/label"),
         ["message"] = (game => Show<UIWindowGameShowMessage>(game, popup => popup.ShowSelf(Instance.descriptionManager.getDicDescriptions[FirstMessage])), "spoken/monster"),
+        ["question"] = (game => Show<UIWindowMessageYesOrNo>(game, popup => popup.ShowSelf(null, game.Text("message_quit"), null)), "message"),
     };
 
     private static readonly string[] Languages = ["english", "korean", "japanese"];
@@ -59,7 +60,7 @@ public sealed class PopupFitTests
         var (open, lowest) = Popups[popup];
         var window = open(game);
         game.Wait(1.5);
-        var ok = Bounds(game.Find($"{window}/ok/face"));
+        var ok = Bounds(game.Find($"{window}/{(popup == "question" ? "yes" : "ok")}/face"));
         var content = Bounds(game.Find($"{window}/{lowest}"));
         var frame = Bounds(game.Find($"{window}/popup/frame"));
 
