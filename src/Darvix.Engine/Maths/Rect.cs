@@ -24,7 +24,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
-    public Rect Inflated(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
+    public Rect Inflated(float margin) => Inflated(new Vector2(margin));
+
+    public Rect Inflated(Vector2 margin) => new(Min - margin, Max + margin);
 
     /// <summary>The point at fractions of the width and height.</summary>
     public Vector2 At(Vector2 fraction) => Min + (Size * fraction);

@@ -49,6 +49,11 @@ public class Label : Widget
     /// <summary>The font size after shrinking.</summary>
     public float FittedSize => Layout.FontSize;
 
+    /// <summary>Where the laid-out text lies within <see cref="Widget.Bounds"/>; nothing when there is no text.</summary>
+    public Rect TextBounds => Text == ""
+        ? Rect.Nothing
+        : Rect.Around(Bounds.At(Alignment) + (Layout.Size * (new Vector2(0.5f) - Alignment)), Layout.Size);
+
     private protected TextLayout Layout => layout.Update(Request);
 
     private protected virtual TextRequest Request =>
@@ -62,8 +67,7 @@ public class Label : Widget
     {
         if (plate is not null && Text != "")
         {
-            var middle = Bounds.At(Alignment) + (Layout.Size * (new Vector2(0.5f) - Alignment));
-            painter.DrawPicture(plate, Rect.Around(middle, Layout.Size + (2 * PlatePadding)), Vector2.One, Color.White, additive: false);
+            painter.DrawPicture(plate, TextBounds.Inflated(PlatePadding), Vector2.One, Color.White, additive: false);
         }
 
         PaintText(painter, Bounds, Alignment);

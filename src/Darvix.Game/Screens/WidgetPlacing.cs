@@ -37,4 +37,30 @@ public static class WidgetPlacing
         var place = widget.Transform.LocalPosition;
         widget.Transform.LocalPosition = new Vector3(place.X, place.Y + lift, depth);
     }
+
+    /// <summary>Moves the top edge of a centred widget to <paramref name="top"/> in its parent's place, keeping its bottom edge.</summary>
+    public static void SetTop(this SceneObject part, float top)
+    {
+        if (part.Widget is not { } widget)
+        {
+            return;
+        }
+
+        var place = part.Transform.LocalPosition;
+        var bottom = place.Y - (widget.Height / 2);
+        widget.Height = top - bottom;
+        part.Transform.LocalPosition = place with { Y = (top + bottom) / 2 };
+    }
+
+    /// <summary>Moves the lower edge of a list's frame down by <paramref name="by"/>, keeping its top edge and its content in place.</summary>
+    public static void StretchDown(this ScrollView view, float by)
+    {
+        var shift = new Vector3(0, by / 2, 0);
+        view.Height += by;
+        view.Object.Transform.LocalPosition -= shift;
+        foreach (var child in view.Object.Children)
+        {
+            child.Transform.LocalPosition += shift;
+        }
+    }
 }

@@ -50,6 +50,7 @@ public sealed class UIWindowGameBuffInformation : UIWindow
         Object.SetText("buffMessage/label", GetBuffMessageByType(type));
         Object.SetActive("offMessage", running != total);
         RefreshBuffItem(type);
+        FitPopup();
         windowManager.Show(HWND);
     }
 

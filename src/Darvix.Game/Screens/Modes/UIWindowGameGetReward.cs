@@ -50,6 +50,7 @@ public sealed class UIWindowGameGetReward : UIWindow
         var (line, message) = isItem ? PresentItem(reward) : DescribeWealth(reward, value);
         Object.SetText("name", line);
         Object.SetText("buffMessage/label", message);
+        FitPopup("buttons");
         windowManager.Show(HWND);
     }
 

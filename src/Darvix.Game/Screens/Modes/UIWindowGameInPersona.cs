@@ -1,6 +1,7 @@
 using Darvix.App;
 using Darvix.Engine.Animation;
 using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
 using Darvix.Foundation;
 using Darvix.UI;
 using static Vantrel.UserManager;
@@ -17,6 +18,10 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
         new(TYPE.CONSTELLATOIN, ContentsType.CONSTELLATION, "btnConstellation", WINDOW_GAME_CONSTELLATION, DelaySteps: 20),
         new(TYPE.TRAUMA, ContentsType.TRAUMA, "btnPlanet", WINDOW_GAME_TRAUMA, DelaySteps: 20),
     ];
+
+    // The top of the tab bar's shelf, in its own place, alone and with the buff strip on it.
+    private const float ShelfAlone = 62;
+    private const float ShelfUnderStrip = 158;
 
     private readonly EnumStateMachine<TYPE> fsm = new();
     private SceneObject? goPersona;
@@ -93,7 +98,16 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
 
     public void RefreshMessage() => WealthBar.RefreshMessage(Object);
 
-    public void RefreshBuffSet() => BuffStrip.Refresh(Object.Part("goBuffSet"));
+    /// <summary>Fills the buff strip, and raises the tab bar's shelf under it while it has buffs to show.</summary>
+    public void RefreshBuffSet()
+    {
+        var strip = Object.Part("goBuffSet");
+        BuffStrip.Refresh(strip);
+        var shelf = Object.Part("tab/shelf");
+        var shown = strip?.Find("Grid")?.Children.Length > 0;
+        shelf?.SetTop(shown ? ShelfUnderStrip : ShelfAlone);
+        Array.ForEach(Tabs, FitToShelf);
+    }
 
     protected override void OnCreate()
     {
@@ -177,7 +191,18 @@ public sealed class UIWindowGameInPersona : UIWindow, IPersonaScreen, IBackKeySc
         if (fsm.GetCurrentUpdateCount() == tab.DelaySteps)
         {
             windowManager.Show(tab.Screen);
+            FitToShelf(tab);
             Interlude.Play(forward: false);
+        }
+    }
+
+    /// <summary>Lets the tab's map or list reach down to the shelf's top, so that the shelf is where it ends.</summary>
+    private void FitToShelf(Tab tab)
+    {
+        if (Object.Part("tab/shelf")?.Widget is { } shelf
+            && windowManager.Find<UIWindow>(tab.Screen)?.Object.Find("UIScrollView")?.Get<ScrollView>() is { } view)
+        {
+            view.StretchDown(WidgetTree.ScreenBoundsOf(view).Min.Y - WidgetTree.ScreenBoundsOf(shelf).Max.Y);
         }
     }
 

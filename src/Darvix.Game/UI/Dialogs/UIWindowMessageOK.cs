@@ -11,6 +11,7 @@ public sealed class UIWindowMessageOK : UIWindow
             SelfHide();
             delegateOK?.Invoke();
         });
+        FitPopup();
         windowManager.Show(HWND);
     }
 

@@ -21,6 +21,7 @@ public sealed class UIWindowMessageYesOrNo : UIWindow
             Object.OnClick("yes", null);
             SelfHide();
         });
+        FitPopup("buttons");
         windowManager.Show(HWND);
     }
 

@@ -14,6 +14,7 @@ public partial class UIWindow : Component
     private const float TallScreenRatio = 1.6f;
 
     private bool calledDestroyDelayed;
+    private PopupFit? popupFit;
 
     /// <summary>What a dialog does once the player has confirmed it.</summary>
     public delegate void Delegate();
@@ -171,6 +172,9 @@ public partial class UIWindow : Component
     }
 
     /// <summary>At each show, before the object is switched on: refresh the contents.</summary>
+    /// <summary>Fits the frame of a kit popup to what it shows now, with its row of buttons just below.</summary>
+    protected void FitPopup(string buttons = "ok") => (popupFit ??= new(Object, buttons)).Apply();
+
     protected virtual void OnShow()
     {
     }

@@ -44,6 +44,7 @@ public abstract class MessagePopup : UIWindow
         Object.SetText("message/name", messageKey.Length > 0 ? LanguageManager.Text(messageKey) : "");
         Object.SetActive("monster", HasSpeaker);
         Object.SetImage("monster", IconOf(type));
+        FitPopup();
     }
 
     protected override void OnHide() => (type, messageKey) = (Type.NONE, "");

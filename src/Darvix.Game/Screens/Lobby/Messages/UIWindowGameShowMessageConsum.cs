@@ -22,6 +22,8 @@ public sealed class UIWindowGameShowMessageConsum : MessagePopup
         {
             ListBuffs(buffItem);
         }
+
+        FitPopup();
     }
 
     private void ListBuffs(Item item)

@@ -59,6 +59,7 @@ public abstract class ResultWindow : UIWindow
         Object.Localize("frameTitle", IsWon ? "result_victory" : "result_defeat");
 
         report = Present() is { } clear ? new ClearReport(clear) : null;
+        FitPopup();
         Object.OnClick("ok", Confirm);
         Object.SetActive("ok", false);
         After(OkDelay, () => Object.SetActive("ok", true));

@@ -20,6 +20,25 @@ public class LobbyTests
         Assert.Equal(shown, game.Shows("btnGuestNotice"));
     }
 
+    /// <summary>
+    /// The notice goes with a sign-in and comes back with the guest after a sign-out; the profile's name is told in the account
+    /// window, which the notice leads to.
+    /// </summary>
+    [Fact]
+    public void TheGuestNoticeFollowsSigningInAndOut()
+    {
+        using var game = GameDriver.AtLobby();
+        Assert.Equal(game.Text("config_guest_connected"), game.TextOf("btnGuestNotice"));
+
+        game.Tap("btnGuestNotice").Tap("googleAccount").Tap("btnGoogle").Dialog.Ok();
+        game.Tap("Profiles/Input").Type("Mina").Tap("create").WaitForLobby().Wait(1);
+        Assert.False(game.Shows("goGuestNotice"));
+        Assert.Equal("Mina", game.Tap("btnConfig").Tap("googleAccount").Wait(1.1).TextOf("accountInfo/Label"));
+
+        game.Tap("btnGoogleLogout").Dialog.Yes().Tap("btnGuest").WaitForLobby().Wait(1);
+        Assert.Equal(game.Text("config_guest_connected"), game.TextOf("btnGuestNotice"));
+    }
+
     [Fact]
     public void TheGirlIsDressedAgainAfterABattleButNotAfterTheHub()
     {

@@ -1,4 +1,5 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
@@ -13,6 +14,9 @@ public sealed class GalaxyScreenTests
     private static readonly int[] Outfit = [821102, 822101, 823102, 824201, 825102];
 
     private static readonly string[] StarParts = ["button", "label", "level"];
+
+    // What the constellation writes under its figure and over it.
+    private static readonly string[] Notes = ["complete", "figureName"];
 
     // Soft gradients behind the bars, through which the map is meant to be seen.
     private static readonly string[] Shades = ["topShade", "bottomShade", "shade"];
@@ -53,6 +57,55 @@ public sealed class GalaxyScreenTests
         }
 
         Assert.True(faults is [], string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// A map or list of the hub runs from the header's foot down to the tab bar's shelf, which holds the buff strip when there
+    /// is one, and is cut only under them, never in mid-air; the header spans the screen, so nothing shows past its foot beside
+    /// the ribbon.
+    /// </summary>
+    [Theory]
+    [InlineData("btnGalaxy", "UIWindowGameGalaxy", false)]
+    [InlineData("btnGalaxy", "UIWindowGameGalaxy", true)]
+    [InlineData("btnPlanet", "UIWindowGameTrauma", false)]
+    [InlineData("btnPlanet", "UIWindowGameTrauma", true)]
+    public void TheMapsEdgesLieUnderTheHeaderAndTheTabBar(string tab, string screen, bool buffed)
+    {
+        using var game = GameDriver.AtLobby(saved: player => Array.ForEach(buffed ? Outfit : [], item => player.Wear(item, points: 14)))
+            .OpenTab(tab).Wait(1);
+        var frame = WidgetTree.ScreenBoundsOf(game.Find($"{screen}/UIScrollView").Get<ScrollView>()!);
+        var header = WidgetTree.ScreenBoundsOf(game.Find($"{screen}/caption/header").Widget!);
+        var shelf = WidgetTree.ScreenBoundsOf(game.Find("UIWindowGameInPersona/tab/shelf").Widget!);
+        var tabs = WidgetTree.ScreenBoundsOf(game.Find("UIWindowGameInPersona/tab/btnGalaxy/face").Widget!);
+
+        Assert.InRange(frame.Max.Y - header.Min.Y, 0, 2);
+        Assert.InRange(shelf.Max.Y - frame.Min.Y, 0, 2);
+        Assert.InRange(shelf.Max.Y - tabs.Max.Y, 0, buffed ? 200 : 30);
+        Assert.True(header.Min.X <= frame.Min.X && header.Max.X >= frame.Max.X && header.Max.Y >= Screen.Height / 2f, $"{header}");
+        foreach (var pill in game.Find("goBuffSet/Grid").GetAllBelow<Sprite>().Select(WidgetTree.ScreenBoundsOf))
+        {
+            Assert.True(pill.Intersect(shelf) == pill, $"A buff at {pill} is off the shelf {shelf}.");
+        }
+    }
+
+    /// <summary>The constellation has no list, so all that it shows at rest must keep clear of the header and the raised shelf.</summary>
+    [Fact]
+    public void TheConstellationsStarsAndCountLieBetweenTheHeaderAndTheShelf()
+    {
+        using var game = GameDriver.AtLobby(saved: player =>
+        {
+            Array.ForEach(Outfit, item => player.Wear(item, points: 14));
+            player.Constellation.CompleteCount = 2;
+        }).OpenTab("btnConstellation").Wait(3);
+        var header = WidgetTree.ScreenBoundsOf(game.Find("UIWindowGameConstellation/caption/header").Widget!);
+        var shelf = WidgetTree.ScreenBoundsOf(game.Find("UIWindowGameInPersona/tab/shelf").Widget!);
+        var screen = game.Find("UIWindowGameConstellation");
+        var shown = screen.Child("stars").Children.SelectMany(Parts)
+            .Concat(Notes.Select(screen.Child).SelectMany(note => note.GetAllBelow<Widget>()).Select(widget => (Part: widget.Object, Bounds: WidgetTree.ScreenBoundsOf(widget))))
+            .ToList();
+
+        Assert.Contains(shown, part => part.Part.Name == "medal");
+        Assert.All(shown, part => Assert.True(!part.Bounds.Overlaps(header) && !part.Bounds.Overlaps(shelf), $"{part.Part.Path} lies under a bar."));
     }
 
     private static string Named(SceneObject part) => part.Path[(part.Path.IndexOf("/stars/", StringComparison.Ordinal) + 7)..];
