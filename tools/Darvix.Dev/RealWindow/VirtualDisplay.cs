@@ -4,6 +4,7 @@ using Darvix.Desktop.Window;
 using Darvix.Dev.Commands;
 using Darvix.Dev.Shots;
 using Darvix.Engine.Core;
+using SkiaSharp;
 
 namespace Darvix.Dev.RealWindow;
 
@@ -54,9 +55,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>What the display shows now where the window is.</summary>
     public Snapshot Look()
     {
-        // The server keeps its picture in an XWD file: a header, a colour table, then rows of BGRX from the top.
-        var dump = File.ReadAllBytes(DumpFile);
-        var start = BinaryPrimitives.ReadInt32BigEndian(dump) + (BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76)) * 12);
+        var (dump, start) = Dump();
         return (x, y) =>
         {
             var pixel = window.ToPixel(new(x, y));
@@ -78,6 +77,16 @@ public sealed class VirtualDisplay : IDisposable
         }
 
         return pixels;
+    }
+
+    /// <summary>Writes the whole display, the window and what lies around it, into a PNG file.</summary>
+    public void Save(string file)
+    {
+        var (dump, start) = Dump();
+        var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(format, dump.AsSpan(start, width * height * 4));
+        using var png = image.Encode();
+        File.WriteAllBytes(file, png.ToArray());
     }
 
     /// <summary>
@@ -114,6 +123,13 @@ public sealed class VirtualDisplay : IDisposable
         Span<byte> color = stackalloc byte[3];
         RandomAccess.Read(dump, color, RandomAccess.GetLength(dump) - ((((height - y) * width) - x) * 4));
         return color.ContainsAnyExcept((byte)0);
+    }
+
+    /// <summary>The server's picture, an XWD file: a header, a colour table, then rows of BGRX from the top; and where the rows start.</summary>
+    private (byte[] Dump, int Start) Dump()
+    {
+        var dump = File.ReadAllBytes(DumpFile);
+        return (dump, BinaryPrimitives.ReadInt32BigEndian(dump) + (BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76)) * 12));
     }
 
     private string MoveTo(Vector2 point) => $"mousemove {(int)window.ToPixel(point).X} {height - (int)window.ToPixel(point).Y}";
