@@ -64,6 +64,7 @@ public sealed class RealProgram : IDisposable
                 ["DARVIX_HOME"] = dataFolder,
                 ["DISPLAY"] = display?.Name,
                 ["WAYLAND_DISPLAY"] = null,
+                ["XDG_RUNTIME_DIR"] = display?.SessionFolder,
                 ["LANG"] = "en_US.UTF-8",
                 [RefusalBox.QuietVariable] = "1",
             },

@@ -35,6 +35,12 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value of DISPLAY that leads here.</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// A private folder of the kind that a desktop session gives its programs at run time. Without one, the Wayland library, which
+    /// a program may try before X, complains on the terminal; with the session's own, it would find the desktop's compositor.
+    /// </summary>
+    public string SessionFolder => folder.FullName;
+
     private string DumpFile => Path.Join(folder.FullName, "Xvfb_screen0");
 
     /// <summary>Presses and releases at a point of the game's screen, with no time between.</summary>
