@@ -13,6 +13,9 @@ public sealed class VirtualDisplay : IDisposable
 {
     private static readonly (int Columns, int Rows, double Share) PictureChecks = (6, 10, 0.9);
 
+    /// <summary>For a gesture, or for a window to take the focus, even on a very busy machine.</summary>
+    private static readonly TimeSpan ToolPatience = TimeSpan.FromMinutes(1);
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("darvix-display-");
     private readonly Process server;
     private readonly int width;
@@ -55,7 +58,11 @@ public sealed class VirtualDisplay : IDisposable
     public void Do(string line)
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool", line) { Environment = { ["DISPLAY"] = Name } })!;
-        tool.WaitForExit();
+        if (!tool.WaitForExit(ToolPatience))
+        {
+            tool.Kill();
+            throw new DevException($"xdotool {line} had not ended after {ToolPatience.TotalSeconds:0} s.");
+        }
     }
 
     /// <summary>What the display shows now where the window is.</summary>
