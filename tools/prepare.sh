@@ -41,6 +41,17 @@ build() {
   quietly build "$root/$1" --configuration "$2"
 }
 
+# ./dev builds its commands only when code changed since this was touched.
+dev_built=$root/artifacts/dev-built
+
+# The whole solution, whose build holds that of the development commands, so that ./dev need not build them again.
+build_solution() {
+  # Taken before the build, so that a change made while it runs is not forgotten.
+  mkdir -p "$root/artifacts" && touch "$dev_built.new"
+  build Darvix.slnx Debug
+  mv "$dev_built.new" "$dev_built"
+}
+
 # changed_since STAMP: whether code or a project file changed after STAMP was touched, or it is missing. Content is read in
 # place, so it needs no build. A folder's time changes when a file in it is added, removed or renamed.
 changed_since() {

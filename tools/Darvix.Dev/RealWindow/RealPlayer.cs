@@ -8,19 +8,22 @@ public sealed class RealPlayer(VirtualDisplay display, ProcessStartInfo launch) 
     private static readonly TimeSpan ClickAgainAfter = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
+    /// <summary>The pause between two looks, each of which reads the whole picture: a busy machine needs its time for the game.</summary>
+    private static readonly TimeSpan LookAgainAfter = TimeSpan.FromMilliseconds(50);
+
     public RealPlayer(VirtualDisplay display, string dataFolder)
         : this(display, Launch(dataFolder, display))
     {
     }
 
-    public RealProgram Program { get; } = new(launch);
+    public RealProgram Program { get; } = new(launch, display);
 
     public static ProcessStartInfo Launch(string dataFolder, VirtualDisplay? display, params string[] arguments) =>
         ShippedGame.Launch(dataFolder, display, arguments);
 
     public bool Sees(Landmark landmark) => landmark.IsIn(display.Look());
 
-    public void WaitFor(Landmark landmark) => Program.WaitUntil(() => Sees(landmark), $"{landmark}", Patience);
+    public void WaitFor(Landmark landmark) => Program.WaitUntil(() => Sees(landmark), $"{landmark}", Patience, LookAgainAfter);
 
     /// <returns>The first of them to be drawn.</returns>
     public Landmark WaitForAny(params Landmark[] landmarks)
@@ -45,7 +48,7 @@ public sealed class RealPlayer(VirtualDisplay display, ProcessStartInfo launch) 
     public void Repeat(Action gesture, TimeSpan interval, Landmark until, TimeSpan? patience = null)
     {
         var sinceGesture = Stopwatch.StartNew();
-        Program.WaitUntil(HasArrived, $"{until}", patience ?? Patience);
+        Program.WaitUntil(HasArrived, $"{until}", patience ?? Patience, LookAgainAfter);
 
         bool HasArrived()
         {

@@ -12,22 +12,26 @@ namespace Darvix.Dev.RealWindow;
 public sealed class RealProgram : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(5);
 
     private readonly ConcurrentQueue<string> lines = new();
     private readonly Process process;
     private readonly string? logFile;
+    private readonly VirtualDisplay? display;
 
     public RealProgram(Assembly program, string dataFolder, VirtualDisplay? display, params string[] arguments)
-        : this(Launch(program, dataFolder, display, arguments))
+        : this(Launch(program, dataFolder, display, arguments), display)
     {
     }
 
-    public RealProgram(ProcessStartInfo launch)
+    /// <param name="display">Where it plays, whose picture a failed wait keeps.</param>
+    public RealProgram(ProcessStartInfo launch, VirtualDisplay? display = null)
     {
+        this.display = display;
         logFile = launch.Environment["DARVIX_HOME"] is { } home ? Path.Join(home, "log.txt") : null;
         process = Process.Start(launch)!;
-        process.OutputDataReceived += Keep;
-        process.ErrorDataReceived += Keep;
+        process.OutputDataReceived += Add;
+        process.ErrorDataReceived += Add;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
@@ -60,6 +64,7 @@ public sealed class RealProgram : IDisposable
                 ["DARVIX_HOME"] = dataFolder,
                 ["DISPLAY"] = display?.Name,
                 ["WAYLAND_DISPLAY"] = null,
+                ["XDG_RUNTIME_DIR"] = display?.SessionFolder,
                 ["LANG"] = "en_US.UTF-8",
                 [RefusalBox.QuietVariable] = "1",
             },
@@ -78,14 +83,26 @@ public sealed class RealProgram : IDisposable
         return process.ExitCode;
     }
 
-    /// <summary>Polls in real time, with patience enough for a very busy machine.</summary>
-    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "", TimeSpan? patience = null)
+    /// <summary>
+    /// Polls in real time, with patience enough for a very busy machine. A failure keeps the display's picture and the log, which
+    /// go with the data folder, and says where.
+    /// </summary>
+    /// <param name="every">The pause between two looks: a few milliseconds, for what is timed, by default.</param>
+    public void WaitUntil(
+        Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "", TimeSpan? patience = null, TimeSpan? every = null)
     {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(5))
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(every ?? Poll))
         {
-            if (clock.Elapsed > (patience ?? Patience) || (process.HasExited && !condition()))
+            if (process.HasExited && !condition())
             {
-                throw new DevException($"Waited in vain for {what}. {Said()}");
+                // The last lines may still be on their way.
+                process.WaitForExit();
+                throw new DevException($"It ended with {process.ExitCode} after {clock.Elapsed.TotalSeconds:0} s, before {what}. {Said()}");
+            }
+
+            if (clock.Elapsed > (patience ?? Patience))
+            {
+                throw new DevException($"Waited {clock.Elapsed.TotalSeconds:0} s in vain for {what}. {Said()}");
             }
         }
     }
@@ -98,15 +115,41 @@ public sealed class RealProgram : IDisposable
         process.Dispose();
     }
 
-    /// <summary>Its last lines and the end of its log, without the sound library's complaints on a machine with no sound card.</summary>
+    /// <summary>
+    /// Its last lines and the end of its log, without the sound library's complaints on a machine with no sound card, and where all
+    /// of them and the picture are kept.
+    /// </summary>
     private string Said()
     {
-        var printed = lines.Where(line => !line.StartsWith("ALSA lib", StringComparison.Ordinal)).TakeLast(10);
-        var logged = File.Exists(logFile) ? File.ReadLines(logFile).TakeLast(10) : [];
-        return $"Its last lines: {string.Join(" | ", printed)}. The end of its log: {string.Join(" | ", logged)}";
+        var printed = lines.Where(line => !line.StartsWith("ALSA lib", StringComparison.Ordinal)).TakeLast(10).ToList();
+        var logged = File.Exists(logFile) ? File.ReadLines(logFile).TakeLast(10).ToList() : [];
+        return (printed is [] ? "It printed nothing of its own. " : $"It printed: {string.Join(" | ", printed)}. ")
+            + (logFile is null ? "" : logged is [] ? "Its log is empty. " : $"The end of its log: {string.Join(" | ", logged)}. ")
+            + Keep();
     }
 
-    private void Keep(object sender, DataReceivedEventArgs line)
+    /// <summary>Copies what it printed, its log and the display's picture into a folder of their own, which outlives the test.</summary>
+    private string Keep()
+    {
+        var folder = Directory.CreateTempSubdirectory("darvix-failed-").FullName;
+        var kept = new List<string> { Path.Join(folder, "printed.txt") };
+        File.WriteAllLines(kept[0], lines);
+        if (File.Exists(logFile))
+        {
+            kept.Add(Path.Join(folder, "log.txt"));
+            File.Copy(logFile, kept[^1]);
+        }
+
+        if (display is not null)
+        {
+            kept.Add(Path.Join(folder, "display.png"));
+            display.Save(kept[^1]);
+        }
+
+        return $"Kept: {string.Join(", ", kept)}";
+    }
+
+    private void Add(object sender, DataReceivedEventArgs line)
     {
         if (line.Data is { } text)
         {

@@ -4,6 +4,7 @@ using Darvix.Desktop.Window;
 using Darvix.Dev.Commands;
 using Darvix.Dev.Shots;
 using Darvix.Engine.Core;
+using SkiaSharp;
 
 namespace Darvix.Dev.RealWindow;
 
@@ -11,6 +12,9 @@ namespace Darvix.Dev.RealWindow;
 public sealed class VirtualDisplay : IDisposable
 {
     private static readonly (int Columns, int Rows, double Share) PictureChecks = (6, 10, 0.9);
+
+    /// <summary>For a gesture, or for a window to take the focus, even on a very busy machine.</summary>
+    private static readonly TimeSpan ToolPatience = TimeSpan.FromMinutes(1);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("darvix-display-");
     private readonly Process server;
@@ -34,6 +38,12 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value of DISPLAY that leads here.</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// A private folder of the kind that a desktop session gives its programs at run time. Without one, the Wayland library, which
+    /// a program may try before X, complains on the terminal; with the session's own, it would find the desktop's compositor.
+    /// </summary>
+    public string SessionFolder => folder.FullName;
+
     private string DumpFile => Path.Join(folder.FullName, "Xvfb_screen0");
 
     /// <summary>Presses and releases at a point of the game's screen, with no time between.</summary>
@@ -48,15 +58,17 @@ public sealed class VirtualDisplay : IDisposable
     public void Do(string line)
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool", line) { Environment = { ["DISPLAY"] = Name } })!;
-        tool.WaitForExit();
+        if (!tool.WaitForExit(ToolPatience))
+        {
+            tool.Kill();
+            throw new DevException($"xdotool {line} had not ended after {ToolPatience.TotalSeconds:0} s.");
+        }
     }
 
     /// <summary>What the display shows now where the window is.</summary>
     public Snapshot Look()
     {
-        // The server keeps its picture in an XWD file: a header, a colour table, then rows of BGRX from the top.
-        var dump = File.ReadAllBytes(DumpFile);
-        var start = BinaryPrimitives.ReadInt32BigEndian(dump) + (BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76)) * 12);
+        var (dump, start) = Dump();
         return (x, y) =>
         {
             var pixel = window.ToPixel(new(x, y));
@@ -78,6 +90,16 @@ public sealed class VirtualDisplay : IDisposable
         }
 
         return pixels;
+    }
+
+    /// <summary>Writes the whole display, the window and what lies around it, into a PNG file.</summary>
+    public void Save(string file)
+    {
+        var (dump, start) = Dump();
+        var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(format, dump.AsSpan(start, width * height * 4));
+        using var png = image.Encode();
+        File.WriteAllBytes(file, png.ToArray());
     }
 
     /// <summary>
@@ -114,6 +136,13 @@ public sealed class VirtualDisplay : IDisposable
         Span<byte> color = stackalloc byte[3];
         RandomAccess.Read(dump, color, RandomAccess.GetLength(dump) - ((((height - y) * width) - x) * 4));
         return color.ContainsAnyExcept((byte)0);
+    }
+
+    /// <summary>The server's picture, an XWD file: a header, a colour table, then rows of BGRX from the top; and where the rows start.</summary>
+    private (byte[] Dump, int Start) Dump()
+    {
+        var dump = File.ReadAllBytes(DumpFile);
+        return (dump, BinaryPrimitives.ReadInt32BigEndian(dump) + (BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(76)) * 12));
     }
 
     private string MoveTo(Vector2 point) => $"mousemove {(int)window.ToPixel(point).X} {height - (int)window.ToPixel(point).Y}";
