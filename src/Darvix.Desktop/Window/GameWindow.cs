@@ -28,6 +28,11 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         }
+        else if (OperatingSystem.IsLinux() && IsUnset("WAYLAND_DISPLAY") && !IsUnset("DISPLAY"))
+        {
+            // Probing for a Wayland compositor that nobody named makes its library print an error of its own on the terminal.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
 
         // A finger arrives as the mouse, so both are the one touch; the click that gives the window focus counts too.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "1");
@@ -175,6 +180,8 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
 
         icon.Dispose();
     }
+
+    private static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     private static void Require(bool holds, string problem)
     {
