@@ -147,4 +147,20 @@ public sealed class ConnectionTests : IDisposable
 
         Assert.Equal([29, 28, 30], [HeartsOf("fresh"), HeartsOf("veteran"), HeartsOf("guest")]);
     }
+
+    /// <summary>Bought gems are progress: they move with the guest, and a profile that holds them is never overwritten.</summary>
+    [Fact]
+    public void APurchaseAloneIsProgressThatMovesAndIsKept()
+    {
+        backend.Grant("gems", "a");
+        backend.Identity = "buyer";
+        backend.Login();
+        backend.Grant("gems", "b");
+        backend.Identity = "fresh";
+        backend.Login();
+
+        Assert.False(backend.Function.CarryOver("guest", "buyer"));
+        Assert.True(backend.Function.CarryOver("guest", "fresh"));
+        Assert.Equal(60, backend.Login().Number("wealth.gem"));
+    }
 }

@@ -73,8 +73,12 @@ public sealed class LobbyRulesTests : IDisposable
         backend.Refuses(3000, "present openex", new { index = 0 });
         backend.Grant("premium", "a").At("premiumpackage").Is("{'start':1800000000,'duration':1000}");
         Assert.Equal(15, backend.Do("present openex", new { index = 0 }).Number("wealth.gem"));
+        backend.Now += 400;
+        backend.Do("present openex", new { index = 1 });
+        backend.Now += 600;
+        backend.Refuses(3000, "present openex", new { index = 1 });
 
-        backend.Now += 5000;
+        backend.Now += 4000;
         backend.Do("present openex", new { index = 0 });
         backend.Now += 5000;
         backend.Refuses(3000, "present openex", new { index = 0 });

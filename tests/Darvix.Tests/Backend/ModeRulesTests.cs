@@ -68,6 +68,8 @@ public sealed class ModeRulesTests : IDisposable
         backend.Refuses(3000, "constellation refresh", new { state = "refresh" });
         backend.Refuses(3000, "constellation refresh", new { state = "complete" });
         backend.Win("constellation", 32);
+        backend.Refuses(3101, "constellation openstar", new { id = 21 });
+        backend.Refuses(3101, "constellation openstar", new { id = -1 });
 
         backend.Do("constellation rewardstar", new { id = 21 }).Is("{'wealth':{'gem':10,'heart':26},'reward':21}");
 
@@ -98,6 +100,18 @@ public sealed class ModeRulesTests : IDisposable
         Assert.Equal(completed, backend.Login().At("costume.inventory").AsArray().Count);
     }
 
+    [Fact]
+    public void CompletingAfterTheRewardWasTakenMovesOnAndPaysNothingMore()
+    {
+        backend.Win("constellation", 31, 32);
+        backend.Do("constellation rewardstar", new { id = 21 });
+
+        var reply = backend.Do("constellation refresh", new { state = "complete" });
+
+        Assert.Equal([12, 1], [reply.Number("constellation.id"), reply.Number("constellation.completeCount")]);
+        Assert.Single(backend.Login().At("costume.inventory").AsArray());
+    }
+
     [Theory]
     [InlineData("refreshbygem", 3012)]
     [InlineData("refreshbyad", 3000)]
@@ -126,6 +140,17 @@ public sealed class ModeRulesTests : IDisposable
 
         backend.Do("trauma closestar", Report(1, 7)).Is("{'id':1,'score':7255,'count':1,'rewardcount':1}");
         backend.Win("trauma", 1).Is("{'id':1,'score':7255,'count':2,'rewardcount':1}");
+    }
+
+    [Fact]
+    public void ATraumaThatTheTablesWithdrawCanNeitherBeClosedNorClaimed()
+    {
+        backend.Win("trauma", 1);
+        backend.Do("trauma openstar", new { id = 1 });
+        backend.EditTable("Trauma", "\"intParameter1\": 1", "\"intParameter1\": 2");
+
+        backend.Refuses(3111, "trauma closestar", new { id = 1, KILL_TRAUMA = 1, NUM_BLUE = 1, KILL_MONSTER = 0, SP_ATTACK = 0 });
+        backend.Refuses(3000, "trauma getreward", new { id = 1 });
     }
 
     [Fact]
