@@ -118,6 +118,21 @@ public sealed class StorageTests : IDisposable
         survivor.Login().At("galaxy.clearStars").Is("[{'id':1,'clearState':1}]");
     }
 
+    [Fact]
+    public void ALogLeftBesideADeletedDatabaseIsNotReplayedIntoTheNewOne()
+    {
+        backend.Win("galaxy", 1);
+        using var fresh = new BackendRig();
+        fresh.Function.Dispose();
+        File.Delete(fresh.DatabasePath);
+        File.Copy(backend.DatabasePath + "-wal", fresh.DatabasePath + "-wal", overwrite: true);
+
+        fresh.Start();
+
+        fresh.Login().At("galaxy.clearStars").Is("[]");
+        Assert.Empty(fresh.Faults);
+    }
+
     // Each row is stored with a fresh checksum, as a tool or a bug that knows the checksum would leave it.
     [Theory]
     [InlineData("\"heart\":30", "\"heart\":\"30\"")]
