@@ -101,6 +101,17 @@ public sealed class ModeRulesTests : IDisposable
     }
 
     [Fact]
+    public void AConstellationStarThatTwoLinksLeadToWaitsForBoth()
+    {
+        backend.EditTable("Constellation", "[[1],[2,3],[],[]]", "[[1,2],[2,3],[],[]]");
+        backend.Win("constellation", 31);
+        backend.Refuses(3101, "constellation rewardstar", new { id = 21 });
+
+        backend.Win("constellation", 32);
+        backend.Do("constellation rewardstar", new { id = 21 });
+    }
+
+    [Fact]
     public void CompletingAfterTheRewardWasTakenMovesOnAndPaysNothingMore()
     {
         backend.Win("constellation", 31, 32);
