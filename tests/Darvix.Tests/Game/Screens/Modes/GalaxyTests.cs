@@ -2,6 +2,7 @@ using Darvix.Data;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Modes;
+using Darvix.UI;
 using Vantrel.Application;
 using static Darvix.Tests.Game.Screens.Modes.ModeShortcuts;
 using Scene = Darvix.App.GameSceneManager.Scene;
@@ -68,6 +69,24 @@ public sealed class GalaxyTests
         game.WithCleared(Stars.SkipLast(1)).TapStar(Stars[^1].name).Tap("contents/ok");
         game.Back().WaitFor(Scene.Persona).Tap("btnInPersona").Find("btnConstellation/Background");
         Assert.Null(game.Wait(2).Shown<UIWindowGameGalaxy>());
+    }
+
+    /// <summary>Later passes draw their rewards by lot, and their end leaves the player on the galaxy.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void OnlyTheFirstPassShowsItsRewardsAheadAndEndsAtTheConstellations(int passes, bool isFirst)
+    {
+        using var game = GameDriver.AtLobby();
+        game.Relaunch(player => player.Galaxy.ClearCount = passes).WaitForLobby();
+        var reward = Stars.First(star => GalaxyStars.RewardOf(star) is not null);
+        var icon = Instance.descriptionManager.GetByName(GalaxyStars.RewardOf(reward)?.rewardName ?? "")?.iconName;
+
+        game.WithCleared(Stars.SkipLast(1));
+        Assert.Equal(isFirst, game.Find(reward.name).Part<Sprite>("button/reward")?.Image == icon);
+
+        game.TapStar(Stars[^1].name).Tap("contents/ok");
+        Assert.Equal(isFirst, game.Wait(1).Shown<UIWindowGameGalaxy>() is null);
     }
 
     [Fact]
