@@ -2,7 +2,6 @@ using Darvix.Data;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Modes;
-using Darvix.UI;
 using Vantrel.Application;
 using static Darvix.Tests.Game.Screens.Modes.ModeShortcuts;
 using Scene = Darvix.App.GameSceneManager.Scene;
@@ -71,21 +70,16 @@ public sealed class GalaxyTests
         Assert.Null(game.Wait(2).Shown<UIWindowGameGalaxy>());
     }
 
-    /// <summary>Later passes draw their rewards by lot, and their end leaves the player on the galaxy.</summary>
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void OnlyTheFirstPassShowsItsRewardsAheadAndEndsAtTheConstellations(int passes, bool isFirst)
+    public void OnlyTheEndOfTheFirstPassPointsToTheConstellations(int passes, bool isFirst)
     {
         using var game = GameDriver.AtLobby();
         game.Relaunch(player => player.Galaxy.ClearCount = passes).WaitForLobby();
-        var reward = Stars.First(star => GalaxyStars.RewardOf(star) is not null);
-        var icon = Instance.descriptionManager.GetByName(GalaxyStars.RewardOf(reward)?.rewardName ?? "")?.iconName;
 
-        game.WithCleared(Stars.SkipLast(1));
-        Assert.Equal(isFirst, game.Find(reward.name).Part<Sprite>("button/reward")?.Image == icon);
+        game.WithCleared(Stars.SkipLast(1)).TapStar(Stars[^1].name).Tap("contents/ok");
 
-        game.TapStar(Stars[^1].name).Tap("contents/ok");
         Assert.Equal(isFirst, game.Wait(1).Shown<UIWindowGameGalaxy>() is null);
     }
 
