@@ -69,6 +69,7 @@ public sealed class ConnectionTests : IDisposable
     [InlineData(2510, "{'version':'2.5.1','pattern':'casino','param':{'action':'login'}}")]
     [InlineData(3000, "{'version':'2.5.1','pattern':'connection','param':{}}")]
     [InlineData(3001, "{'version':'2.5.1','pattern':'mailbox','param':{'action':'login'}}")]
+    [InlineData(3001, "{'version':'2.5.1','pattern':'code','param':{'action':'use'}}")]
     public void AnUnusableRequestGetsItsCode(int code, string payload) =>
         backend.Send(payload.Replace('\'', '"')).Is($"{{'errorMessage':{code}}}");
 

@@ -23,6 +23,10 @@ public sealed class LobbyRulesTests : IDisposable
 
         backend.Do("costume equip", new { slot = 1, id = -1 }).Is("{'slot':1}");
         backend.Login().At("costume.equip").Is("[]");
+
+        backend.EditTable("Description", "\"intParameter0\": 41", "\"intParameter0\": 51");
+        backend.Grant("premium", "b");
+        backend.Do("costume equip", new { slot = 5, id = Ring });
     }
 
     [Fact]
@@ -106,6 +110,7 @@ public sealed class LobbyRulesTests : IDisposable
     {
         backend.Grant("unknown", "a").Is("{'errorMessage':3000}");
         Assert.Equal(60, backend.Grant("gems", "a").Number("wealth.gem"));
+        Assert.Null(backend.Login()["premiumpackage"]);
         backend.Start();
         Assert.Equal(60, backend.Grant("gems", "a").Number("wealth.gem"));
 
@@ -127,6 +132,7 @@ public sealed class LobbyRulesTests : IDisposable
             backend.Refuses(3000, "achievement complete", new { id });
         }
 
+        backend.Refuses(3000, "achievement complete", new { id = 1 });
         backend.Win("galaxy", 1);
         backend.Win("constellation", 31);
         Reach(3, () => backend.Win("galaxy", 2, 3));

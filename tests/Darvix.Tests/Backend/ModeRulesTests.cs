@@ -112,6 +112,16 @@ public sealed class ModeRulesTests : IDisposable
     }
 
     [Fact]
+    public void ABattleOpenedBeforeARefreshCannotClearTheStarThatTookItsPlace()
+    {
+        backend.Win("constellation", 31);
+        backend.Do("constellation openstar", new { id = 32 });
+        backend.Do("constellation refresh", new { state = "refreshbygem" });
+
+        backend.Refuses(3111, "constellation closestar", new { id = 32 });
+    }
+
+    [Fact]
     public void CompletingAfterTheRewardWasTakenMovesOnAndPaysNothingMore()
     {
         backend.Win("constellation", 31, 32);
@@ -170,7 +180,7 @@ public sealed class ModeRulesTests : IDisposable
         for (var points = 1; points <= 11; points++)
         {
             backend.Win("trauma", 1);
-            Assert.Equal("ring", (string?)backend.Do("trauma getreward", new { id = 1 })["reward"]);
+            backend.Do("trauma getreward", new { id = 1 }).Is($"{{'wealth':{{'gem':10,'heart':{30 - (2 * points)}}},'reward':'ring'}}");
             backend.Refuses(3000, "trauma getreward", new { id = 1 });
         }
 

@@ -206,6 +206,28 @@ public sealed class StorageTests : IDisposable
         Assert.All(files.Zip(before), pair => Assert.True(File.ReadAllBytes(pair.First).SequenceEqual(pair.Second), pair.First));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASavedGameIsMadeInAFolderOfItsOwnPastAStaleDraftAndLeavesNothingBesideIt(bool crashedBefore)
+    {
+        var folder = Path.Combine(backend.Folder, "new");
+        var path = Path.Combine(folder, "players.db");
+        if (crashedBefore)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(path + ".new", "left by a crash");
+        }
+
+        using (var function = new CloudFunction(path, backend.Folder, BackendRig.Version, backend, new Random(1)))
+        {
+            var login = backend.Payload("connection login", new { auth = "guest", id = "device", utype = "A" });
+            Assert.DoesNotContain("errorMessage", function.Invoke("guest", login.ToJsonString()));
+        }
+
+        Assert.Equal(["players.db", "players.db.lock"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
     [Fact]
     public void ASecondCopyIsTurnedAwayAndTheFirstPlaysOn()
     {
