@@ -72,6 +72,20 @@ public sealed class LobbyRulesTests : IDisposable
     }
 
     [Fact]
+    public void EachPresentOfAListCanBeDealt()
+    {
+        backend.EditTable("Present", "\"intParameter3\": 1000000", "\"intParameter3\": 1");
+        var dealt = new HashSet<int>();
+        for (var draw = 0; draw < 20; draw++)
+        {
+            backend.Now += 100;
+            dealt.Add(backend.Do("present open", new { index = 3 }).Number("present.id"));
+        }
+
+        Assert.Equal([1, 2], dealt.Order());
+    }
+
+    [Fact]
     public void PremiumPresentsMustHaveBecomeOpenableWithinThePeriod()
     {
         backend.Refuses(3000, "present openex", new { index = 0 });
