@@ -69,6 +69,7 @@ public sealed class ConnectionTests : IDisposable
     [InlineData(2510, "{'version':'2.5.1','pattern':'casino','param':{'action':'login'}}")]
     [InlineData(3000, "{'version':'2.5.1','pattern':'connection','param':{}}")]
     [InlineData(3001, "{'version':'2.5.1','pattern':'mailbox','param':{'action':'login'}}")]
+    [InlineData(3001, "{'version':'2.5.1','pattern':'code','param':{'action':'use'}}")]
     public void AnUnusableRequestGetsItsCode(int code, string payload) =>
         backend.Send(payload.Replace('\'', '"')).Is($"{{'errorMessage':{code}}}");
 
@@ -146,5 +147,21 @@ public sealed class ConnectionTests : IDisposable
         }
 
         Assert.Equal([29, 28, 30], [HeartsOf("fresh"), HeartsOf("veteran"), HeartsOf("guest")]);
+    }
+
+    /// <summary>Bought gems are progress: they move with the guest, and a profile that holds them is never overwritten.</summary>
+    [Fact]
+    public void APurchaseAloneIsProgressThatMovesAndIsKept()
+    {
+        backend.Grant("gems", "a");
+        backend.Identity = "buyer";
+        backend.Login();
+        backend.Grant("gems", "b");
+        backend.Identity = "fresh";
+        backend.Login();
+
+        Assert.False(backend.Function.CarryOver("guest", "buyer"));
+        Assert.True(backend.Function.CarryOver("guest", "fresh"));
+        Assert.Equal(60, backend.Login().Number("wealth.gem"));
     }
 }

@@ -23,6 +23,10 @@ public sealed class LobbyRulesTests : IDisposable
 
         backend.Do("costume equip", new { slot = 1, id = -1 }).Is("{'slot':1}");
         backend.Login().At("costume.equip").Is("[]");
+
+        backend.EditTable("Description", "\"intParameter0\": 41", "\"intParameter0\": 51");
+        backend.Grant("premium", "b");
+        backend.Do("costume equip", new { slot = 5, id = Ring });
     }
 
     [Fact]
@@ -68,13 +72,31 @@ public sealed class LobbyRulesTests : IDisposable
     }
 
     [Fact]
+    public void EachPresentOfAListCanBeDealt()
+    {
+        backend.EditTable("Present", "\"intParameter3\": 1000000", "\"intParameter3\": 1");
+        var dealt = new HashSet<int>();
+        for (var draw = 0; draw < 20; draw++)
+        {
+            backend.Now += 100;
+            dealt.Add(backend.Do("present open", new { index = 3 }).Number("present.id"));
+        }
+
+        Assert.Equal([1, 2], dealt.Order());
+    }
+
+    [Fact]
     public void PremiumPresentsMustHaveBecomeOpenableWithinThePeriod()
     {
         backend.Refuses(3000, "present openex", new { index = 0 });
         backend.Grant("premium", "a").At("premiumpackage").Is("{'start':1800000000,'duration':1000}");
         Assert.Equal(15, backend.Do("present openex", new { index = 0 }).Number("wealth.gem"));
+        backend.Now += 400;
+        backend.Do("present openex", new { index = 1 });
+        backend.Now += 600;
+        backend.Refuses(3000, "present openex", new { index = 1 });
 
-        backend.Now += 5000;
+        backend.Now += 4000;
         backend.Do("present openex", new { index = 0 });
         backend.Now += 5000;
         backend.Refuses(3000, "present openex", new { index = 0 });
@@ -102,6 +124,7 @@ public sealed class LobbyRulesTests : IDisposable
     {
         backend.Grant("unknown", "a").Is("{'errorMessage':3000}");
         Assert.Equal(60, backend.Grant("gems", "a").Number("wealth.gem"));
+        Assert.Null(backend.Login()["premiumpackage"]);
         backend.Start();
         Assert.Equal(60, backend.Grant("gems", "a").Number("wealth.gem"));
 
@@ -123,6 +146,7 @@ public sealed class LobbyRulesTests : IDisposable
             backend.Refuses(3000, "achievement complete", new { id });
         }
 
+        backend.Refuses(3000, "achievement complete", new { id = 1 });
         backend.Win("galaxy", 1);
         backend.Win("constellation", 31);
         Reach(3, () => backend.Win("galaxy", 2, 3));

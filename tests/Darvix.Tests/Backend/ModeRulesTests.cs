@@ -68,6 +68,8 @@ public sealed class ModeRulesTests : IDisposable
         backend.Refuses(3000, "constellation refresh", new { state = "refresh" });
         backend.Refuses(3000, "constellation refresh", new { state = "complete" });
         backend.Win("constellation", 32);
+        backend.Refuses(3101, "constellation openstar", new { id = 21 });
+        backend.Refuses(3101, "constellation openstar", new { id = -1 });
 
         backend.Do("constellation rewardstar", new { id = 21 }).Is("{'wealth':{'gem':10,'heart':26},'reward':21}");
 
@@ -96,6 +98,39 @@ public sealed class ModeRulesTests : IDisposable
         reply.Remove("constellation");
         reply.Is(rest);
         Assert.Equal(completed, backend.Login().At("costume.inventory").AsArray().Count);
+    }
+
+    [Fact]
+    public void AConstellationStarThatTwoLinksLeadToWaitsForBoth()
+    {
+        backend.EditTable("Constellation", "[[1],[2,3],[],[]]", "[[1,2],[2,3],[],[]]");
+        backend.Win("constellation", 31);
+        backend.Refuses(3101, "constellation rewardstar", new { id = 21 });
+
+        backend.Win("constellation", 32);
+        backend.Do("constellation rewardstar", new { id = 21 });
+    }
+
+    [Fact]
+    public void ABattleOpenedBeforeARefreshCannotClearTheStarThatTookItsPlace()
+    {
+        backend.Win("constellation", 31);
+        backend.Do("constellation openstar", new { id = 32 });
+        backend.Do("constellation refresh", new { state = "refreshbygem" });
+
+        backend.Refuses(3111, "constellation closestar", new { id = 32 });
+    }
+
+    [Fact]
+    public void CompletingAfterTheRewardWasTakenMovesOnAndPaysNothingMore()
+    {
+        backend.Win("constellation", 31, 32);
+        backend.Do("constellation rewardstar", new { id = 21 });
+
+        var reply = backend.Do("constellation refresh", new { state = "complete" });
+
+        Assert.Equal([12, 1], [reply.Number("constellation.id"), reply.Number("constellation.completeCount")]);
+        Assert.Single(backend.Login().At("costume.inventory").AsArray());
     }
 
     [Theory]
@@ -129,12 +164,23 @@ public sealed class ModeRulesTests : IDisposable
     }
 
     [Fact]
+    public void ATraumaThatTheTablesWithdrawCanNeitherBeClosedNorClaimed()
+    {
+        backend.Win("trauma", 1);
+        backend.Do("trauma openstar", new { id = 1 });
+        backend.EditTable("Trauma", "\"intParameter1\": 1", "\"intParameter1\": 2");
+
+        backend.Refuses(3111, "trauma closestar", new { id = 1, KILL_TRAUMA = 1, NUM_BLUE = 1, KILL_MONSTER = 0, SP_ATTACK = 0 });
+        backend.Refuses(3000, "trauma getreward", new { id = 1 });
+    }
+
+    [Fact]
     public void ATraumaGivesItsItemUpToTheHighestLevelAndThenGems()
     {
         for (var points = 1; points <= 11; points++)
         {
             backend.Win("trauma", 1);
-            Assert.Equal("ring", (string?)backend.Do("trauma getreward", new { id = 1 })["reward"]);
+            backend.Do("trauma getreward", new { id = 1 }).Is($"{{'wealth':{{'gem':10,'heart':{30 - (2 * points)}}},'reward':'ring'}}");
             backend.Refuses(3000, "trauma getreward", new { id = 1 });
         }
 

@@ -118,6 +118,21 @@ public sealed class StorageTests : IDisposable
         survivor.Login().At("galaxy.clearStars").Is("[{'id':1,'clearState':1}]");
     }
 
+    [Fact]
+    public void ALogLeftBesideADeletedDatabaseIsNotReplayedIntoTheNewOne()
+    {
+        backend.Win("galaxy", 1);
+        using var fresh = new BackendRig();
+        fresh.Function.Dispose();
+        File.Delete(fresh.DatabasePath);
+        File.Copy(backend.DatabasePath + "-wal", fresh.DatabasePath + "-wal", overwrite: true);
+
+        fresh.Start();
+
+        fresh.Login().At("galaxy.clearStars").Is("[]");
+        Assert.Empty(fresh.Faults);
+    }
+
     // Each row is stored with a fresh checksum, as a tool or a bug that knows the checksum would leave it.
     [Theory]
     [InlineData("\"heart\":30", "\"heart\":\"30\"")]
@@ -189,6 +204,28 @@ public sealed class StorageTests : IDisposable
         crashed.Function.Dispose();
         Assert.Contains("damaged", Assert.Single(crashed.Faults));
         Assert.All(files.Zip(before), pair => Assert.True(File.ReadAllBytes(pair.First).SequenceEqual(pair.Second), pair.First));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASavedGameIsMadeInAFolderOfItsOwnPastAStaleDraftAndLeavesNothingBesideIt(bool crashedBefore)
+    {
+        var folder = Path.Combine(backend.Folder, "new");
+        var path = Path.Combine(folder, "players.db");
+        if (crashedBefore)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(path + ".new", "left by a crash");
+        }
+
+        using (var function = new CloudFunction(path, backend.Folder, BackendRig.Version, backend, new Random(1)))
+        {
+            var login = backend.Payload("connection login", new { auth = "guest", id = "device", utype = "A" });
+            Assert.DoesNotContain("errorMessage", function.Invoke("guest", login.ToJsonString()));
+        }
+
+        Assert.Equal(["players.db", "players.db.lock"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class Arguments
 
     public string this[int index] => index < words.Count ? words[index] : throw Misuse();
 
+    /// <summary>All the words that are not options, for a command that takes any number of them.</summary>
+    public IReadOnlyList<string> Words => words;
+
     public bool Has(string option) => options.ContainsKey(option);
 
     public string? Text(string option) => options.GetValueOrDefault(option);

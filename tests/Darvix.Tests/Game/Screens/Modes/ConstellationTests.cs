@@ -140,6 +140,7 @@ public sealed class ConstellationTests
         game.Transport.AnswerNext("{}", "refresh");
         game.Transport.AnswerNext("{}", "refresh");
         game.TapStar("refresh").Tap("btnUnlockGem").Dialog.Ok().WaitForReplies().Dialog.Ok();
+        Assert.Equal(2, game.Wait(1).Transport.SentAs("refresh").Count);
         game.TapStar("reward").WaitFor<UIWindowGameConstellationReward>();
 
         game.Back().OpenTab("btnGalaxy").OpenTab(Tab).AssertMatchesBackend();

@@ -70,6 +70,19 @@ public sealed class GalaxyTests
         Assert.Null(game.Wait(2).Shown<UIWindowGameGalaxy>());
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void OnlyTheEndOfTheFirstPassPointsToTheConstellations(int passes, bool isFirst)
+    {
+        using var game = GameDriver.AtLobby();
+        game.Relaunch(player => player.Galaxy.ClearCount = passes).WaitForLobby();
+
+        game.WithCleared(Stars.SkipLast(1)).TapStar(Stars[^1].name).Tap("contents/ok");
+
+        Assert.Equal(isFirst, game.Wait(1).Shown<UIWindowGameGalaxy>() is null);
+    }
+
     [Fact]
     public void AMapThatCannotBeReadLeavesThePlayerOnTheStarMap()
     {
