@@ -84,8 +84,8 @@ public sealed class MishapTests : IDisposable
     [Fact]
     public void KilledInPlayItStartsAgainWithAllThatItAcknowledged()
     {
-        var kill = new KillCommand();
-        Assert.DoesNotContain("all 0 ", kill.Run(new Arguments(["--times", "3"], kill.Usage)).Summary);
+        var tally = new KillCommand().Play(times: 3, seed: 1);
+        Assert.True(tally is { Kills: 3, Acknowledged: > 0 }, $"{tally}");
     }
 
     public void Dispose()
