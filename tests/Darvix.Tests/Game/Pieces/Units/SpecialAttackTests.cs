@@ -109,6 +109,14 @@ public sealed class SpecialAttackTests : IDisposable
         Assert.Equal(Enumerable.Range(1, patterns), seen);
     }
 
+    /// <summary>Each threshold belongs to the healthier side, and full health to the first.</summary>
+    [Theory]
+    [InlineData(1f, 1, 1)]
+    [InlineData(SpecialCharge.HurtBelow, 1, 2)]
+    [InlineData(SpecialCharge.DesperateBelow, 2, 3)]
+    public void ThePunchingPatternsChangeExactlyAtTheThresholds(float health, int patterns, int justBelow) =>
+        Assert.Equal((patterns, justBelow), (SpecialCharge.PatternsAt(health), SpecialCharge.PatternsAt(MathF.BitDecrement(health))));
+
     [Fact]
     public void ASupporterThatComesDownOnAPunchedTileFallsThrough()
     {
