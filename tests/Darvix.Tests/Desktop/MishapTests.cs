@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Darvix.App;
-using Darvix.Dev.Commands;
 using Darvix.Dev.Driver;
 using Darvix.Dev.Kills;
 using Darvix.Dev.RealWindow;
@@ -96,8 +95,8 @@ public sealed class MishapTests : IDisposable
     [Fact]
     public void KilledInPlayItStartsAgainWithAllThatItAcknowledged()
     {
-        var kill = new KillCommand();
-        Assert.DoesNotContain("all 0 ", kill.Run(new Arguments(["--times", "3"], kill.Usage)).Summary);
+        var tally = new KillCommand().Play(times: 3, seed: 1);
+        Assert.True(tally is { Kills: 3, Acknowledged: > 0 }, $"{tally}");
     }
 
     public void Dispose()

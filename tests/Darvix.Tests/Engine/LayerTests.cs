@@ -11,7 +11,7 @@ public sealed class LayerTests
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly string[] Lower = ["Objects", "Core", "Input", "Content"];
+    private static readonly string[] Lower = ["Objects", "Core", "Inputs", "Content"];
 
     private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -19,14 +19,15 @@ public sealed class LayerTests
         .ToDictionary(code => code.Value);
 
     [Fact]
-    public void ObjectsCoreInputAndContentUseNothingDeclaredInTheWidgets()
+    public void ObjectsCoreInputsAndContentUseNothingDeclaredInTheWidgets()
     {
         var layers = LayersByTypeName();
         string LayerOf(Type type) => layers.GetValueOrDefault(Outermost(type).Name.Split('`')[0], "");
 
         var engine = typeof(Stage).Assembly;
         var lower = engine.GetTypes().Where(type => Lower.Contains(LayerOf(type))).ToList();
-        Assert.Contains(typeof(Stage), lower);
+        // A folder that was renamed or emptied would otherwise pass unchecked.
+        Assert.All(Lower, folder => Assert.Contains(lower, type => LayerOf(type) == folder));
 
         var uses = lower
             .SelectMany(type => Uses(type).SelectMany(Unwrap).Where(used => LayerOf(used) == "Widgets")

@@ -15,7 +15,16 @@ public sealed class KillCommand : ICommand
 
     public Verdict Run(Arguments arguments)
     {
-        var (times, seed) = (arguments.Number("times", DefaultTimes), arguments.Number("seed", 1));
+        var tally = Play(arguments.Number("times", DefaultTimes), arguments.Number("seed", 1));
+        return new(
+            true,
+            $"kill: started again after {tally.Kills} kills, with all {tally.Acknowledged} acknowledged actions kept "
+            + $"({tally.Wins} of them wins that a result had announced) and {tally.Unacknowledged} more stored whole");
+    }
+
+    /// <exception cref="DevException">An acknowledged action was lost, or one was stored by half.</exception>
+    public KillTally Play(int times, int seed)
+    {
         if (times < 1)
         {
             throw new DevException("It takes at least one kill.");
@@ -25,10 +34,7 @@ public sealed class KillCommand : ICommand
         var shares = Enumerable.Range(1, times).Chunk(KillsForAFolder)
             .Select(kills => Task.Run(() => Kill(errand, kills, (seed * times) + kills[0])));
         var runs = Task.WhenAll(shares).GetAwaiter().GetResult();
-        return new(
-            true,
-            $"kill: started again after {times} kills, with all {runs.Sum(run => run.Acknowledged)} acknowledged actions kept "
-            + $"({runs.Sum(run => run.Wins)} of them wins that a result had announced) and {runs.Sum(run => run.Unacknowledged)} more stored whole");
+        return new(times, runs.Sum(run => run.Acknowledged), runs.Sum(run => run.Unacknowledged), runs.Sum(run => run.Wins));
     }
 
     private static (int Acknowledged, int Unacknowledged, int Wins) Kill(Errand errand, int[] kills, int seed)

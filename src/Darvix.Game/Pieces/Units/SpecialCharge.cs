@@ -9,8 +9,9 @@ namespace Darvix.Pieces;
 /// </summary>
 public sealed class SpecialCharge
 {
-    private const float HurtBelow = 0.7f;
-    private const float DesperateBelow = 0.35f;
+    /// <summary>The health below which a punching boss may choose a second pattern, and below which a third.</summary>
+    public const float HurtBelow = 0.7f;
+    public const float DesperateBelow = 0.35f;
 
     private float elapsedTimeSpecialAttackShot;
 

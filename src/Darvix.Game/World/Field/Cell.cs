@@ -13,8 +13,10 @@ namespace Darvix.World;
 /// <summary>One tile of the field. It lasts as long as the world; a map only changes the cell entity that stands on it.</summary>
 public sealed class Cell : Component, IClickListener
 {
+    /// <summary>How long a unit left on a punched tile keeps its footing before it falls.</summary>
+    public const float PunchedUnitStopDelay = 0.5f;
+
     private const float PunchSeconds = 4;
-    private const float PunchedUnitStopDelay = 0.5f;
     private const string OpensOnCrash = "toPassable";
 
     private static readonly Color CentreGuideTint = new(0, 1, 1);

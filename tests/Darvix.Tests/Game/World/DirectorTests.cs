@@ -131,10 +131,14 @@ public sealed class DirectorTests
         Assert.Equal([(2, game.Text("wave_first")), (4, game.Text("wave_last"))], announced);
     }
 
-    [Fact]
-    public void AMapWithoutWavesEndsWithinItsStartAndReadsEndedFromTheNextStep()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMapWithoutWavesEndsWithinItsStartAndReadsEndedFromTheNextStep(bool scriptIsNull)
     {
-        using var battle = Battle.Loaded(new Sketch(0));
+        WorldManager.WorldSerializeInfo map = new Sketch(0);
+        map.director!.squence = scriptIsNull ? null : map.director.squence;
+        using var battle = Battle.Loaded(map);
         var (director, ends) = (battle.World.director, 0);
         director.onTriggered = () => ends++;
 
@@ -198,13 +202,16 @@ public sealed class DirectorTests
         var seen = 0;
         stats.onChangeStatsInGame[DIE_MINE] = _ => seen = battle.Count(DIE_MINE);
         battle.Place("calm_hope", 0, 0).comLife!.HP = 0;
+        battle.Place("angry_rage", 1, 0).comLife!.HP = 0;
         battle.Wait(0.1);
+        Assert.Equal("angry_rage", Assert.Single(stats.getListDieEnemy).name);
         Assert.Equal(row.buffHealthPoint(1) + row.buffHealthPoint(2), world.director.getBuff.Get(Director.Buff.Type.HealthPoint));
         Assert.Equal(1, seen);
 
         world.Deserialize(new Sketch(0), isSkyOn: true);
         Assert.Equal(0, world.director.getBuff.Get(Director.Buff.Type.HealthPoint));
         Assert.Equal(0, battle.Count(DIE_MINE));
+        Assert.Empty(stats.getListDieEnemy);
         Assert.Empty(stats.onChangeStatsInGame);
     }
 }

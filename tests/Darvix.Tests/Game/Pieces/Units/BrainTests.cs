@@ -3,6 +3,7 @@ using Darvix.Engine.Animation;
 using Darvix.Engine.Maths;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
+using Vantrel.Application;
 using static Darvix.Pieces.EntityAI;
 using static Darvix.Tests.Game.World.Sketch;
 using static Darvix.World.Director.Stats.STATS_INGAME;
@@ -11,6 +12,8 @@ namespace Darvix.Tests.Game.Pieces.Units;
 
 public sealed class BrainTests : IDisposable
 {
+    private static readonly string[] Enemies = ["angry_grumble", "angry_fret", "angry_rage", "angry_envy"];
+
     private readonly Battle battle = Battle.Loaded(new Sketch().Tile(Hole, 0, -3).Tile(Landing, 0, 3));
 
     public void Dispose() => battle.Dispose();
@@ -65,11 +68,19 @@ public sealed class BrainTests : IDisposable
     public void TacticsChooseAmongTheEnemiesInSight(Tactics tactics, int chosen)
     {
         var archer = battle.Place("calm_hope", -1, 0);
-        Entity[] enemies =
-        [
-            battle.Place("angry_grumble", 0, 0), battle.Place("angry_fret", -1, 2), battle.Place("angry_rage", -1, -2),
-            battle.Place("angry_envy", 2, 0), battle.Place("trauma_a_001", 3, 0),
-        ];
+        // The health is set here, and the table's damage decides who stands where: the least harmful beside the archer, the
+        // most harmful two tiles away. The boss lies beyond the reach of three.
+        var kinds = Enemies
+            .OrderBy(kind => Instance.descriptionManager.GetByName(kind)!.attackDamage).ThenBy(kind => kind, StringComparer.Ordinal)
+            .ToArray();
+        (string Kind, int X, int Z, int Health)[] places =
+            [(kinds[0], 0, 0, 2), (kinds[1], -1, 2, 1), (kinds[3], -1, -2, 4), (kinds[2], 2, 0, 3), ("trauma_a_001", 3, 0, 5)];
+        var enemies = places.Select(place =>
+        {
+            var enemy = battle.Place(place.Kind, place.X, place.Z);
+            enemy.Life().HP = place.Health;
+            return enemy;
+        }).ToArray();
 
         Assert.Same(enemies[chosen], FindNearestTarget(archer, 3, 0, true, tactics));
     }

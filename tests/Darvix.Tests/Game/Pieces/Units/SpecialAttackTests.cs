@@ -1,6 +1,7 @@
 using Darvix.Dev.Battles;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
+using Darvix.World;
 using static Darvix.Pieces.EntityAI;
 using static Darvix.Tests.Game.World.Sketch;
 using static Darvix.World.Director.Stats.STATS_INGAME;
@@ -9,6 +10,12 @@ namespace Darvix.Tests.Game.Pieces.Units;
 
 public sealed class SpecialAttackTests : IDisposable
 {
+    /// <summary>Between the blow and the end of the attack.</summary>
+    private const double AfterTheBlow = (TIME_SHOT_SPECIAL_ATTACK + TIME_END_SPECIAL_ATTACK) / 2;
+
+    /// <summary>Enough health below a threshold to count as below it once health is rounded to whole points.</summary>
+    private const float Below = 0.01f;
+
     private readonly Battle battle = Battle.Loaded(new Sketch().Tile(Landing, 0, 3));
 
     public void Dispose() => battle.Dispose();
@@ -23,10 +30,10 @@ public sealed class SpecialAttackTests : IDisposable
         Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
         battle.WaitUntil(() => hero.State() == State.SpecialAttack);
 
-        Assert.Equal(1.1, battle.WaitUntil(() => battle.Count(SPATTACK_MINE) == 1), 0.001);
+        Assert.Equal(TIME_SHOT_SPECIAL_ATTACK, battle.WaitUntil(() => battle.Count(SPATTACK_MINE) == 1), 0.001);
         Assert.Equal(hero.description.specialAttackDamage, enemy.Wounds());
         Assert.Equal(-hero.description.specialAttackCoolTimeDamage, coolDown.GetRemainedCoolTime(), 0.001);
-        Assert.Equal(0.9, battle.WaitUntil(() => hero.State() == State.Idle), 0.001);
+        Assert.Equal(TIME_END_SPECIAL_ATTACK - TIME_SHOT_SPECIAL_ATTACK, battle.WaitUntil(() => hero.State() == State.Idle), 0.001);
         Assert.Same(battle.Tile(2, 0), enemy.Tile);
     }
 
@@ -42,7 +49,7 @@ public sealed class SpecialAttackTests : IDisposable
         archer.Brain().SetSpecialAttack();
 
         first.Legs().SetPlop(battle.Tile(3, 0));
-        battle.Wait(1.5);
+        battle.Wait(AfterTheBlow);
 
         Assert.Equal((0, 0, ordered ? 0 : archer.description.specialAttackDamage), (first.Wounds(), near.Wounds(), far.Wounds()));
     }
@@ -66,33 +73,49 @@ public sealed class SpecialAttackTests : IDisposable
         for (var hits = 1; hits <= boss.description.countMaxSupporter + 1; hits++)
         {
             archer.Brain().SetCommandTarget(boss.uid);
-            battle.Wait(2.05);
+            battle.Wait(TIME_END_SPECIAL_ATTACK + 0.05);
             boss.Legs().SetPlop(battle.Tile(0, 0));
 
             Assert.Equal(Math.Min(hits, boss.description.countMaxSupporter), battle.World.entities.GetLiveSupporters().Count);
         }
     }
 
+    public static TheoryData<float, int> Weakening => new()
+    {
+        { SpecialCharge.HurtBelow, 1 },
+        { SpecialCharge.HurtBelow - Below, 2 },
+        { SpecialCharge.DesperateBelow, 2 },
+        { SpecialCharge.DesperateBelow - Below, 3 },
+    };
+
     [Theory]
-    [InlineData(0.7f, new[] { 3 })]
-    [InlineData(0.35f, new[] { 3, 6 })]
-    [InlineData(0.34f, new[] { 1, 3, 6 })]
-    public void ThePunchingBossLearnsPatternsAsItWeakens(float health, int[] tileCounts)
+    [MemberData(nameof(Weakening))]
+    public void ThePunchingBossLearnsPatternsAsItWeakens(float health, int patterns)
     {
         battle.Place("calm_hope", 3, 0);
         var boss = battle.Place("trauma_b_001", 0, 0).Awake();
         boss.Life().HPNormalized = health + 0.0001f;
+        // Here each pattern marks tiles of its own: every other neighbour, all six, and the one under the archer.
+        var all = Enumerable.Range(1, 3).Select(pattern => battle.World.field.MakePunchingCell(boss, pattern).ToHashSet()).ToList();
         SortedSet<int> seen = [];
 
         for (var i = 0; i < 40; i++)
         {
             boss.Brain().SetForceIdle();
             boss.Brain().SetSpecialAttack();
-            seen.Add(boss.Brain().ThreatenedCells.Count);
+            seen.Add(1 + all.FindIndex(tiles => tiles.SetEquals(boss.Brain().ThreatenedCells)));
         }
 
-        Assert.Equal(tileCounts, seen);
+        Assert.Equal(Enumerable.Range(1, patterns), seen);
     }
+
+    /// <summary>Each threshold belongs to the healthier side, and full health to the first.</summary>
+    [Theory]
+    [InlineData(1f, 1, 1)]
+    [InlineData(SpecialCharge.HurtBelow, 1, 2)]
+    [InlineData(SpecialCharge.DesperateBelow, 2, 3)]
+    public void ThePunchingPatternsChangeExactlyAtTheThresholds(float health, int patterns, int justBelow) =>
+        Assert.Equal((patterns, justBelow), (SpecialCharge.PatternsAt(health), SpecialCharge.PatternsAt(MathF.BitDecrement(health))));
 
     [Fact]
     public void ASupporterThatComesDownOnAPunchedTileFallsThrough()
@@ -104,7 +127,7 @@ public sealed class SpecialAttackTests : IDisposable
     }
 
     [Fact]
-    public void AUnitLeftOnAMarkedTileFallsHalfASecondAfterThePunch()
+    public void AUnitLeftOnAMarkedTileKeepsItsFootingForAMomentAfterThePunch()
     {
         var boss = battle.Place("trauma_b_001", 0, 0).Awake();
         boss.SetDirection(Vector3.UnitX);
@@ -112,7 +135,7 @@ public sealed class SpecialAttackTests : IDisposable
 
         boss.Brain().SetSpecialAttack();
 
-        Assert.Equal(1.6, battle.WaitUntil(() => hero.State() == State.Drop), 0.04);
+        Assert.Equal(TIME_SHOT_SPECIAL_ATTACK + Cell.PunchedUnitStopDelay, battle.WaitUntil(() => hero.State() == State.Drop), 0.04);
     }
 
     [Fact]
@@ -135,7 +158,7 @@ public sealed class SpecialAttackTests : IDisposable
         hero.Brain().SetSleep(0);
 
         hero.Brain().SetSpecialAttack();
-        battle.Wait(2);
+        battle.Wait(TIME_END_SPECIAL_ATTACK);
 
         Assert.Equal((State.Sleep, 0), (hero.State(), battle.Count(SPATTACK_MINE)));
     }
@@ -148,7 +171,7 @@ public sealed class SpecialAttackTests : IDisposable
         Assert.True(archer.Brain().SetCommandTarget(first.uid));
 
         Assert.False(archer.Brain().SetCommandTarget(other.uid));
-        battle.Wait(1.5);
+        battle.Wait(AfterTheBlow);
 
         Assert.Equal((State.SpecialAttack, 0), (archer.State(), other.Wounds()));
         Assert.Equal(archer.description.specialAttackDamage, first.Wounds());
