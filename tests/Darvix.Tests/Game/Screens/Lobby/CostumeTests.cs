@@ -3,6 +3,7 @@ using Darvix.Dev.Driver;
 using Darvix.Engine.Cameras;
 using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
+using Darvix.Engine.Widgets;
 using Darvix.Screens;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
@@ -17,6 +18,8 @@ public class CostumeTests
     private const int Sword = 823101;
     private const int Wand = 823102;
     private const int KindWord = 901001;
+    private const int FlowerCrown = 821101;
+    private const int LastHeadgear = 821302;
     private const string Attack = "buff/normalAttack/value";
 
     [Fact]
@@ -133,6 +136,24 @@ public class CostumeTests
         game.Skip(TimeSpan.FromHours(1)).Tap("btnGoLobby").Dialog.Yes().WaitFor(Scene.Persona);
         game.Tap("goBuff/Grab/button").WaitFor<UIWindowGameShowMessageConsum>();
         game.AssertMatchesBackend();
+    }
+
+    [Fact]
+    public void TheListLinksItsEntriesInARowAndMarksWhatIsWornOwnedOrLocked()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown, points: 15).Wardrobe.AddPoint(LastHeadgear));
+        game.Tap("btnCostume").Tap("Slot/head/button");
+
+        var entries = game.Find($"I{FlowerCrown}").Parent!.Children.Where(entry => entry.Active).ToList();
+        var looks = entries.Select(entry => (
+            Lines: (entry.Child("nextLine").Active, entry.Child("prevLine").Active),
+            Marks: (entry.Part("item/select")!.Active, entry.Part("item/lock")!.Active),
+            Value: entry.Child("value").GetAllBelow<Label>()[0].Text)).ToList();
+
+        Assert.Equal(($"I{FlowerCrown}", $"I{LastHeadgear}"), (entries[0].Name, entries[^1].Name));
+        Assert.Equal(((true, false), (true, false), "+2"), looks[0]);
+        Assert.Equal(((true, true), (false, true), game.Text("locked")), looks[1]);
+        Assert.Equal(((false, true), (false, false), "+1"), looks[^1]);
     }
 
     /// <summary>In the lobby, owning the wand and wearing the sword, whose buff one of two tokens has just started.</summary>

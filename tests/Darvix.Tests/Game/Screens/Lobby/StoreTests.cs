@@ -148,4 +148,23 @@ public class StoreTests
 
         Assert.Equal(hasReceipt, game.Shown<UIWindowGameBuyItem>() is not null);
     }
+
+    [Theory]
+    [InlineData("wealth/gem", "btnGem")]
+    [InlineData("wealth/heart", "btnHeart")]
+    [InlineData("btnStore", "btnMystery")]
+    public void TheStoreOpensOnTheTabOfTheButtonThatLedThereAndLightsOnlyThat(string opener, string tab)
+    {
+        using var game = GameDriver.AtLobby();
+
+        // Another tab was shown last time, and is not what the next visit opens on.
+        var other = tab == "btnHeart" ? "btnMystery" : "btnHeart";
+        game.Tap(opener == "btnStore" ? "wealth/gem" : "btnStore").Tap(other).Back().Tap(opener);
+
+        Assert.Equal([tab], Lit(game));
+        Assert.Equal([other], Lit(game.Tap(other)));
+    }
+
+    private static IEnumerable<string> Lit(GameDriver game) =>
+        ((string[])["btnGem", "btnHeart", "btnMystery"]).Where(tab => game.Shows($"UIWindowGameStore/tab/{tab}/Background"));
 }
