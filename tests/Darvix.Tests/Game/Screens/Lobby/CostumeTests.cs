@@ -4,10 +4,12 @@ using Darvix.Engine.Cameras;
 using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 using Darvix.Screens;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
 using Darvix.UI;
+using Vantrel.Application;
 using Vantrel.Costume;
 using Scene = Darvix.App.GameSceneManager.Scene;
 
@@ -154,6 +156,34 @@ public class CostumeTests
         Assert.Equal(((true, false), (true, false), "+2"), looks[0]);
         Assert.Equal(((true, true), (false, true), game.Text("locked")), looks[1]);
         Assert.Equal(((false, true), (false, false), "+1"), looks[^1]);
+    }
+
+    [Fact]
+    public void TheSlotButtonsShowWhatIsWornAndWhichSlotIsOpen()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown));
+
+        game.Tap("btnCostume").Tap("Slot/head/button");
+
+        (bool Open, bool Worn, bool OffersOff) Look(string slot) =>
+            (game.Shows($"Slot/{slot}/button/select"), game.Shows($"Slot/{slot}/button/worn"), game.Shows($"Slot/{slot}/off"));
+        Assert.Equal([(true, true, true), (false, false, false)], ((string[])["head", "neck"]).Select(Look));
+        Assert.Equal((false, true), (game.Shows("Slot/head/button/Background"), game.Shows("Slot/neck/button/vacant")));
+        Assert.Equal(
+            Instance.descriptionManager.GetByID(FlowerCrown)!.iconName, game.Find("Slot/head/button/worn").Require<Sprite>().Image);
+    }
+
+    [Fact]
+    public void AnOwnedAccessorysDetailsShowItsLevelAndTheWayToTheNext()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown, points: 15));
+
+        game.Tap("btnCostume").Tap("Slot/head/button").Tap($"I{FlowerCrown}/information").WaitFor<UIWindowGameItemInformation>();
+
+        Assert.Equal(game.Text("level_{0}", 2), game.TextOf("UIWindowGameItemInformation/heading/value"));
+        Assert.Equal("(4/10)", game.TextOf("NextStep/Label"));
+        Assert.Equal(0.4f, game.Find("NextStep").Require<ProgressBar>().Value, tolerance: 0.001f);
+        Assert.Equal(TimeUtil.ConvertString(Instance.descriptionManager.GetByID(FlowerCrown)!.buffDration), game.TextOf("buff/time/value"));
     }
 
     /// <summary>In the lobby, owning the wand and wearing the sword, whose buff one of two tokens has just started.</summary>

@@ -25,7 +25,7 @@ public class StoreTests
         Assert.Empty(game.Transport.SentAs("buy"));
 
         game.Tap(TenHearts).Dialog.Yes().WaitFor<UIWindowGameBuyItem>();
-        Assert.Equal(game.Text("heart +{0}", 10), game.TextOf("UIWindowGameBuyItem/name"));
+        Assert.Equal((game.Text("bought hearts"), game.Text("heart +{0}", 10)), Receipt(game));
         game.Back();
         Assert.Equal("10", game.TextOf("UIWindowGameStore/wealth/heart"));
         Assert.Equal("0", game.TextOf("UIWindowGamePersona/wealth/gem"));
@@ -64,7 +64,9 @@ public class StoreTests
         using var game = GameDriver.AtLobby(gems: 0, profile: "Mina");
 
         game.Tap("wealth/gem").Tap(ThirtyGems).Tap("Checkout/cancel");
-        game.Tap(ThirtyGems).Tap("Checkout/confirm").Tap("UIWindowGameBuyItem/ok");
+        game.Tap(ThirtyGems).Tap("Checkout/confirm").WaitFor<UIWindowGameBuyItem>();
+        Assert.Equal((game.Text("bought gem"), game.Text("gem +{0}", 30)), Receipt(game));
+        game.Tap("UIWindowGameBuyItem/ok");
 
         Assert.False(game.Windows.IsShown(WINDOW_GAME_WAIT));
         Assert.Equal("30", game.TextOf("UIWindowGamePersona/wealth/gem"));
@@ -164,6 +166,9 @@ public class StoreTests
         Assert.Equal([tab], Lit(game));
         Assert.Equal([other], Lit(game.Tap(other)));
     }
+
+    private static (string Headline, string Amount) Receipt(GameDriver game) =>
+        (game.TextOf("UIWindowGameBuyItem/buffMessage/label"), game.TextOf("UIWindowGameBuyItem/name"));
 
     private static IEnumerable<string> Lit(GameDriver game) =>
         ((string[])["btnGem", "btnHeart", "btnMystery"]).Where(tab => game.Shows($"UIWindowGameStore/tab/{tab}/Background"));
