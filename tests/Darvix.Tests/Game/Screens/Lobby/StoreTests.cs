@@ -5,6 +5,7 @@ using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
 using Darvix.UI;
 using Vantrel.Application;
+using StoreTable = Vantrel.Store.DescriptionManager;
 
 namespace Darvix.Tests.Game.Screens.Lobby;
 
@@ -102,6 +103,10 @@ public class StoreTests
         game.Tap("btnStore").Tap($"{Starter}/about").Tap("itemGrid/item2");
 
         Assert.Equal(2, game.All("itemGrid/SpriteItem").Count());
+        var value = Instance.storeManager.Mystery[StoreTable.StarterPackage].Value;
+        Assert.Equal(
+            (game.Text("gem +{0}", value), game.Text("heart +{0}", value)),
+            (game.TextOf("wealth/gem/description"), game.TextOf("wealth/heart/description")));
         Assert.Equal(game.Text("item_pearl_bracelet"), game.TextOf("UIWindowGameItemInformationRough/heading/name"));
         Assert.False(game.Shows("locked"));
     }
