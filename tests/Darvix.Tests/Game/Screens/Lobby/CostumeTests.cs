@@ -165,9 +165,10 @@ public class CostumeTests
 
         game.Tap("btnCostume").Tap("Slot/head/button");
 
-        (bool Open, bool Worn, bool OffersOff) Look(string slot) =>
-            (game.Shows($"Slot/{slot}/button/select"), game.Shows($"Slot/{slot}/button/worn"), game.Shows($"Slot/{slot}/off"));
-        Assert.Equal([(true, true, true), (false, false, false)], ((string[])["head", "neck"]).Select(Look));
+        IEnumerable<bool> Look(string slot) => ((string[])["button/select", "button/worn", "off", "information"])
+            .Select(part => game.Shows($"Slot/{slot}/{part}"));
+        Assert.Equal([true, true, true, true], Look("head"));
+        Assert.Equal([false, false, false, false], Look("neck"));
         Assert.Equal((false, true), (game.Shows("Slot/head/button/Background"), game.Shows("Slot/neck/button/vacant")));
         Assert.Equal(
             Instance.descriptionManager.GetByID(FlowerCrown)!.iconName, game.Find("Slot/head/button/worn").Require<Sprite>().Image);

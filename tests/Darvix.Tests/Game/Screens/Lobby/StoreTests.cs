@@ -1,6 +1,7 @@
 using Darvix.App;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
 using Darvix.UI;
@@ -87,6 +88,7 @@ public class StoreTests
         }
 
         Assert.Equal("100", game.TextOf("UIWindowGamePersona/wealth/gem"));
+        Assert.Equal(TimeUtil.ConvertString(game.User.getPermiumPackage.period), game.TextOf($"{Premium}/buy/cost"));
         Assert.True(game.Shows("goPresentExNotice"));
         game.AssertMatchesBackend().Skip(TimeSpan.FromDays(30)).Wait(1);
 
