@@ -1,4 +1,5 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Widgets;
 using Darvix.Platform;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
@@ -77,6 +78,30 @@ public class AchievementTests
         game.Back().Tap("btnAchievement");
         Assert.Equal(["100%"], Percentages(game, 1001));
     }
+
+    [Fact]
+    public void ARowShowsWhatItPaysAndLightsUpOnlyOnceItIsReached()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Constellation.CompleteCount = 1);
+        var rows = Instance.achievementManager.Achievement;
+
+        game.Tap("btnAchievement");
+
+        Assert.Equal(("CardOn", "ButtonGold", true, game.Text("complete")), Look(game, 2001));
+        var waiting = Look(game, 2002);
+        Assert.Equal(
+            (false, false, false, game.Text("incomplete")),
+            (waiting.Card == "CardOn", waiting.Face == "ButtonGold", waiting.Shine, waiting.Label));
+        Assert.Equal(
+            [($"X {rows[2001].RewardValue}", "IconHeartReward01"), ($"X {rows[2002].RewardValue}", "IconGemReward01")],
+            ((int[])[2001, 2002]).Select(id => (game.TextOf($"A{id}/get/value"), Image(game, $"A{id}/get/icon"))));
+        Assert.Equal("MedalConstellation", Image(game, "A2001/medal"));
+    }
+
+    private static (string Card, string Face, bool Shine, string Label) Look(GameDriver game, int id) =>
+        (Image(game, $"A{id}/card"), Image(game, $"A{id}/get/face"), game.Shows($"A{id}/shine"), game.TextOf($"A{id}/get/Label"));
+
+    private static string Image(GameDriver game, string path) => game.Find(path).Require<Sprite>().Image;
 
     private static IEnumerable<string> Percentages(GameDriver game, params int[] ids) =>
         ids.Select(id => game.TextOf($"A{id}/Progress Bar"));

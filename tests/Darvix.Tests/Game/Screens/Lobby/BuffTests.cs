@@ -98,6 +98,9 @@ public class BuffTests
         game.Tap(CrownButton).Tap("ok").Tap(HealthEntry);
 
         Assert.Equal(("Health 10%", "(10/28.75)%"), (game.TextOf("buffTitle/name"), game.TextOf("buffTitle/progress")));
+        Assert.Equal(
+            (game.Text("buff_info_health_point_desc"), "tex_IconHealthPoint"),
+            (game.TextOf("buffMessage/label"), game.Find("buffTitle/icon").Require<Sprite>().Image));
         Assert.Equal(["+1", "+2"], Texts(game, "buffItem/grid/value"));
         Assert.Equal(game.Text("buff_info_off"), game.TextOf($"{HeartLocket}/time"));
         Assert.True(game.Shows("offMessage"));

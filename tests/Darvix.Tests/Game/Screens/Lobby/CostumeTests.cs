@@ -3,10 +3,13 @@ using Darvix.Dev.Driver;
 using Darvix.Engine.Cameras;
 using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
+using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 using Darvix.Screens;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
 using Darvix.UI;
+using Vantrel.Application;
 using Vantrel.Costume;
 using Scene = Darvix.App.GameSceneManager.Scene;
 
@@ -17,6 +20,8 @@ public class CostumeTests
     private const int Sword = 823101;
     private const int Wand = 823102;
     private const int KindWord = 901001;
+    private const int FlowerCrown = 821101;
+    private const int LastHeadgear = 821302;
     private const string Attack = "buff/normalAttack/value";
 
     [Fact]
@@ -133,6 +138,53 @@ public class CostumeTests
         game.Skip(TimeSpan.FromHours(1)).Tap("btnGoLobby").Dialog.Yes().WaitFor(Scene.Persona);
         game.Tap("goBuff/Grab/button").WaitFor<UIWindowGameShowMessageConsum>();
         game.AssertMatchesBackend();
+    }
+
+    [Fact]
+    public void TheListLinksItsEntriesInARowAndMarksWhatIsWornOwnedOrLocked()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown, points: 15).Wardrobe.AddPoint(LastHeadgear));
+        game.Tap("btnCostume").Tap("Slot/head/button");
+
+        var entries = game.Find($"I{FlowerCrown}").Parent!.Children.Where(entry => entry.Active).ToList();
+        var looks = entries.Select(entry => (
+            Lines: (entry.Child("nextLine").Active, entry.Child("prevLine").Active),
+            Marks: (entry.Part("item/select")!.Active, entry.Part("item/lock")!.Active),
+            Value: entry.Child("value").GetAllBelow<Label>()[0].Text)).ToList();
+
+        Assert.Equal(($"I{FlowerCrown}", $"I{LastHeadgear}"), (entries[0].Name, entries[^1].Name));
+        Assert.Equal(((true, false), (true, false), "+2"), looks[0]);
+        Assert.Equal(((true, true), (false, true), game.Text("locked")), looks[1]);
+        Assert.Equal(((false, true), (false, false), "+1"), looks[^1]);
+    }
+
+    [Fact]
+    public void TheSlotButtonsShowWhatIsWornAndWhichSlotIsOpen()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown));
+
+        game.Tap("btnCostume").Tap("Slot/head/button");
+
+        IEnumerable<bool> Look(string slot) => ((string[])["button/select", "button/worn", "off", "information"])
+            .Select(part => game.Shows($"Slot/{slot}/{part}"));
+        Assert.Equal([true, true, true, true], Look("head"));
+        Assert.Equal([false, false, false, false], Look("neck"));
+        Assert.Equal((false, true), (game.Shows("Slot/head/button/Background"), game.Shows("Slot/neck/button/vacant")));
+        Assert.Equal(
+            Instance.descriptionManager.GetByID(FlowerCrown)!.iconName, game.Find("Slot/head/button/worn").Require<Sprite>().Image);
+    }
+
+    [Fact]
+    public void AnOwnedAccessorysDetailsShowItsLevelAndTheWayToTheNext()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown, points: 15));
+
+        game.Tap("btnCostume").Tap("Slot/head/button").Tap($"I{FlowerCrown}/information").WaitFor<UIWindowGameItemInformation>();
+
+        Assert.Equal(game.Text("level_{0}", 2), game.TextOf("UIWindowGameItemInformation/heading/value"));
+        Assert.Equal("(4/10)", game.TextOf("NextStep/Label"));
+        Assert.Equal(0.4f, game.Find("NextStep").Require<ProgressBar>().Value, tolerance: 0.001f);
+        Assert.Equal(TimeUtil.ConvertString(Instance.descriptionManager.GetByID(FlowerCrown)!.buffDration), game.TextOf("buff/time/value"));
     }
 
     /// <summary>In the lobby, owning the wand and wearing the sword, whose buff one of two tokens has just started.</summary>

@@ -5,6 +5,7 @@ using Darvix.Dev.Driver;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Lobby;
 using Vantrel.Application;
+using PresentRow = Vantrel.Present.Description;
 
 namespace Darvix.Tests.Game.Screens.Lobby;
 
@@ -20,6 +21,10 @@ public class PresentTests
         Assert.Equal([-25, -10, 25, 50], game.Find("goPresent").Children.Select(slot => slot.Transform.LocalPosition.Y).Order());
 
         var bubble = game.Wait(2).Find("present0/button");
+        var kinds = game.User.getPresents.listPresent.Select(present => Instance.presentManager.Mystery[present.id].type);
+        Assert.Equal(
+            kinds.Where((_, index) => index != 2).Select(kind => kind == PresentRow.TYPE.Gem ? "tex_IconGem" : "IconHeart"),
+            ((int[])[0, 1, 3]).Select(index => game.Find($"present{index}/button/icon").Require<Sprite>().Image));
         game.Tap(bubble).TapAt(GameDriver.PlaceOf(bubble.HitArea!));
         Assert.Equal($"+{amount}", game.TextOf("present0/effect"));
         game.Wait(3);

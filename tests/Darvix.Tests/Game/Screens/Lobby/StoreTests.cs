@@ -1,10 +1,12 @@
 using Darvix.App;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
 using Darvix.UI;
 using Vantrel.Application;
+using StoreTable = Vantrel.Store.DescriptionManager;
 
 namespace Darvix.Tests.Game.Screens.Lobby;
 
@@ -25,7 +27,7 @@ public class StoreTests
         Assert.Empty(game.Transport.SentAs("buy"));
 
         game.Tap(TenHearts).Dialog.Yes().WaitFor<UIWindowGameBuyItem>();
-        Assert.Equal(game.Text("heart +{0}", 10), game.TextOf("UIWindowGameBuyItem/name"));
+        Assert.Equal((game.Text("bought hearts"), game.Text("heart +{0}", 10)), Receipt(game));
         game.Back();
         Assert.Equal("10", game.TextOf("UIWindowGameStore/wealth/heart"));
         Assert.Equal("0", game.TextOf("UIWindowGamePersona/wealth/gem"));
@@ -64,7 +66,9 @@ public class StoreTests
         using var game = GameDriver.AtLobby(gems: 0, profile: "Mina");
 
         game.Tap("wealth/gem").Tap(ThirtyGems).Tap("Checkout/cancel");
-        game.Tap(ThirtyGems).Tap("Checkout/confirm").Tap("UIWindowGameBuyItem/ok");
+        game.Tap(ThirtyGems).Tap("Checkout/confirm").WaitFor<UIWindowGameBuyItem>();
+        Assert.Equal((game.Text("bought gem"), game.Text("gem +{0}", 30)), Receipt(game));
+        game.Tap("UIWindowGameBuyItem/ok");
 
         Assert.False(game.Windows.IsShown(WINDOW_GAME_WAIT));
         Assert.Equal("30", game.TextOf("UIWindowGamePersona/wealth/gem"));
@@ -84,6 +88,7 @@ public class StoreTests
         }
 
         Assert.Equal("100", game.TextOf("UIWindowGamePersona/wealth/gem"));
+        Assert.Equal(TimeUtil.ConvertString(game.User.getPermiumPackage.period), game.TextOf($"{Premium}/buy/cost"));
         Assert.True(game.Shows("goPresentExNotice"));
         game.AssertMatchesBackend().Skip(TimeSpan.FromDays(30)).Wait(1);
 
@@ -100,6 +105,10 @@ public class StoreTests
         game.Tap("btnStore").Tap($"{Starter}/about").Tap("itemGrid/item2");
 
         Assert.Equal(2, game.All("itemGrid/SpriteItem").Count());
+        var value = Instance.storeManager.Mystery[StoreTable.StarterPackage].Value;
+        Assert.Equal(
+            (game.Text("gem +{0}", value), game.Text("heart +{0}", value)),
+            (game.TextOf("wealth/gem/description"), game.TextOf("wealth/heart/description")));
         Assert.Equal(game.Text("item_pearl_bracelet"), game.TextOf("UIWindowGameItemInformationRough/heading/name"));
         Assert.False(game.Shows("locked"));
     }
@@ -148,4 +157,26 @@ public class StoreTests
 
         Assert.Equal(hasReceipt, game.Shown<UIWindowGameBuyItem>() is not null);
     }
+
+    [Theory]
+    [InlineData("wealth/gem", "btnGem")]
+    [InlineData("wealth/heart", "btnHeart")]
+    [InlineData("btnStore", "btnMystery")]
+    public void TheStoreOpensOnTheTabOfTheButtonThatLedThereAndLightsOnlyThat(string opener, string tab)
+    {
+        using var game = GameDriver.AtLobby();
+
+        // Another tab was shown last time, and is not what the next visit opens on.
+        var other = tab == "btnHeart" ? "btnMystery" : "btnHeart";
+        game.Tap(opener == "btnStore" ? "wealth/gem" : "btnStore").Tap(other).Back().Tap(opener);
+
+        Assert.Equal([tab], Lit(game));
+        Assert.Equal([other], Lit(game.Tap(other)));
+    }
+
+    private static (string Headline, string Amount) Receipt(GameDriver game) =>
+        (game.TextOf("UIWindowGameBuyItem/buffMessage/label"), game.TextOf("UIWindowGameBuyItem/name"));
+
+    private static IEnumerable<string> Lit(GameDriver game) =>
+        ((string[])["btnGem", "btnHeart", "btnMystery"]).Where(tab => game.Shows($"UIWindowGameStore/tab/{tab}/Background"));
 }
