@@ -49,7 +49,7 @@ public sealed class DesktopHost : IDisposable
         var renderer = Own(new Renderer(window.Gl));
         var output = AudioOutput.TryOpen() is { } opened ? Own(opened) : null;
         var settings = new StageSettings(Installation.ResourceFolder, Random.Shared.Next(), TimeProvider.System) { Mixer = output?.Mixer };
-        var stage = Own(new Stage(settings).Add(new WidgetRouter { Clipboard = window }));
+        var stage = Own(WidgetRouter.AddTo(new Stage(settings), window));
         Own(Host.Start(data, device, authoring));
         var pump = new EventPump(window, stage);
         if (Picture.Load("AppIcon") is { } icon)
@@ -78,7 +78,7 @@ public sealed class DesktopHost : IDisposable
     public void Run()
     {
         Frame(steps: 1);
-        Preloader.Start(typeof(Game).Assembly);
+        Preloader.Start(typeof(Game).Assembly, typeof(Widget).Assembly);
         var pacer = new FramePacer();
         while (!Stage.QuitRequested)
         {

@@ -1,7 +1,6 @@
 using Darvix.Engine.Maths;
 using Darvix.Engine.Models;
 using Darvix.Engine.Objects;
-using Darvix.Engine.Widgets;
 
 namespace Darvix.Engine.Animation;
 
@@ -45,6 +44,21 @@ internal sealed class ChannelBinding
         }
     }
 
+    /// <summary>Looked up at each write, as a fading part may join the object after the channel was bound.</summary>
+    private IFading? LatestFading()
+    {
+        var components = target.Components;
+        for (var i = components.Length - 1; i >= 0; i--)
+        {
+            if (components[i] is IFading fading)
+            {
+                return fading;
+            }
+        }
+
+        return null;
+    }
+
     private void Write()
     {
         switch (property)
@@ -62,7 +76,7 @@ internal sealed class ChannelBinding
                 target.Active = value.X != 0;
                 break;
             case Channel.Kind.Alpha:
-                target.Widget?.Alpha = value.X;
+                LatestFading()?.Alpha = value.X;
                 foreach (var model in models!)
                 {
                     model.Alpha = value.X;

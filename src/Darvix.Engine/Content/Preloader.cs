@@ -11,13 +11,13 @@ namespace Darvix.Engine.Content;
 public static class Preloader
 {
     /// <summary>The classes that templates name must be in the <see cref="ComponentCatalog"/> by now.</summary>
-    /// <param name="game">Its code is made ready to run too, like the engine's.</param>
-    public static void Start(Assembly game)
+    /// <param name="code">The game's assemblies above the engine, whose code is made ready to run too, like the engine's.</param>
+    public static void Start(params Assembly[] code)
     {
         // Compiled ahead of time as a whole, a published program has nothing to ready.
         if (RuntimeFeature.IsDynamicCodeCompiled)
         {
-            InBackground(() => Prepare(game, typeof(Preloader).Assembly));
+            InBackground(() => Prepare([.. code, typeof(Preloader).Assembly]));
         }
 
         ReadAll<Template>();

@@ -17,7 +17,7 @@ public sealed class Stage : IDisposable
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly List<SceneObject> destroyed = [];
     private readonly Queue<SceneObject> orphans = [];
-    private readonly List<IStageSystem> systems = [];
+    private readonly List<IInputHandler> handlers = [];
     private string? nextScene;
 
     public Stage(StageSettings settings)
@@ -60,16 +60,12 @@ public sealed class Stage : IDisposable
 
     internal Random Random { get; }
 
-    /// <summary>Adds a part that the stage runs, such as the widgets.</summary>
-    public Stage Add(IStageSystem system)
+    /// <summary>Adds a handler that takes the player's input before the game, such as the widgets.</summary>
+    public Stage Add(IInputHandler handler)
     {
-        systems.Add(system);
+        handlers.Add(handler);
         return this;
     }
-
-    /// <summary>The part of that kind that the stage runs, if any.</summary>
-    public T? Get<T>()
-        where T : class, IStageSystem => systems.OfType<T>().FirstOrDefault();
 
     public void AddScene(string name, Action build) => scenes[name] = build;
 
@@ -94,7 +90,7 @@ public sealed class Stage : IDisposable
     public void Step()
     {
         StepCount++;
-        Guard(static () => Current.Input.Advance(Current.systems));
+        Guard(static () => Current.Input.Advance(Current.handlers));
         RunPosted();
         Components.Start();
         Components.Step();

@@ -1,6 +1,5 @@
 using System.Text;
 using Darvix.Engine.Maths;
-using Darvix.Engine.Widgets;
 using SkiaSharp;
 
 namespace Darvix.Engine.Drawing;

@@ -1,5 +1,3 @@
-using Darvix.Engine.Core;
-
 namespace Darvix.Engine.Inputs;
 
 /// <summary>
@@ -55,27 +53,28 @@ public sealed class InputQueue
     /// <summary>Shows the text that an input method is still composing.</summary>
     public void Compose(string text) => events.Enqueue(new(Kind.Composition, Text: text));
 
-    /// <summary>Deals out this step's events to the stage's parts, each in the order they were added. Makes no garbage.</summary>
-    internal void Advance(IReadOnlyList<IStageSystem> systems)
+    /// <summary>Deals out this step's events to the handlers, each in the order they were added. Makes no garbage.</summary>
+    internal void Advance(List<IInputHandler> handlers)
     {
         Phase = Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary ? TouchPhase.Stationary : TouchPhase.None;
         BackPressed = false;
         Spread = 0;
         while (events.TryPeek(out var next) && FitsInThisStep(next))
         {
-            Apply(events.Dequeue(), systems);
+            Apply(events.Dequeue(), handlers);
         }
 
-        for (var i = 0; i < systems.Count; i++)
+        for (var i = 0; i < handlers.Count; i++)
         {
-            systems[i].Touch(Phase, Position);
+            handlers[i].Touch(Phase, Position);
         }
     }
 
     private bool FitsInThisStep(Event next) =>
         Phase is TouchPhase.None or TouchPhase.Stationary || (Phase == TouchPhase.Moved && next.Kind == Kind.Move);
 
-    private void Apply(Event next, IReadOnlyList<IStageSystem> systems)
+    // Loops, not lambdas: a lambda that used the event would cost an allocation for every event, whatever its kind.
+    private void Apply(in Event next, List<IInputHandler> handlers)
     {
         var held = Phase != TouchPhase.None;
         switch (next.Kind)
@@ -93,28 +92,42 @@ public sealed class InputQueue
                 Phase = TouchPhase.Canceled;
                 break;
             case Kind.Wheel:
-                Spread += systems.Any(system => system.Wheel(next.Point, next.Notches)) ? 0 : next.Notches;
+                Spread += TakesWheel(next, handlers) ? 0 : next.Notches;
                 break;
             case Kind.Key when next.Key == Key.Back:
                 BackPressed = true;
                 break;
-            case Kind.Key:
-                Tell(systems, system => system.PressKey(next.Key, next.Selecting));
-                break;
-            case Kind.Text:
-                Tell(systems, system => system.Type(next.Text));
-                break;
-            case Kind.Composition:
-                Tell(systems, system => system.Compose(next.Text));
+            case Kind.Key or Kind.Text or Kind.Composition:
+                for (var i = 0; i < handlers.Count; i++)
+                {
+                    Tell(next, handlers[i]);
+                }
+
                 break;
         }
     }
 
-    private static void Tell(IReadOnlyList<IStageSystem> systems, Action<IStageSystem> tell)
+    /// <summary>Whether a handler took the wheel. Those after it do not see it.</summary>
+    private static bool TakesWheel(in Event next, List<IInputHandler> handlers)
     {
-        for (var i = 0; i < systems.Count; i++)
+        for (var i = 0; i < handlers.Count; i++)
         {
-            tell(systems[i]);
+            if (handlers[i].Wheel(next.Point, next.Notches))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void Tell(in Event next, IInputHandler handler)
+    {
+        switch (next.Kind)
+        {
+            case Kind.Key: handler.PressKey(next.Key, next.Selecting); break;
+            case Kind.Text: handler.Type(next.Text); break;
+            default: handler.Compose(next.Text); break;
         }
     }
 

@@ -168,6 +168,37 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void EveryKindOfEventIsDealtOutAndTheRouterFoundWithoutGarbage()
+    {
+        var (queue, handlers) = (new InputQueue(), new List<IInputHandler> { WidgetRouter.Of(game.Stage) });
+        void Round()
+        {
+            queue.Press(new(1, 1));
+            queue.Release(new(2, 2));
+            queue.Press(new(3, 3));
+            queue.Cancel();
+            queue.Wheel(new(4, 4), 1);
+            queue.PressKey(Key.Left, selecting: true);
+            queue.Type("a");
+            queue.Compose("b");
+            while (!queue.IsIdle)
+            {
+                queue.Advance(handlers);
+                _ = WidgetRouter.Current;
+            }
+        }
+
+        Round();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Round();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    [Fact]
     public void ARayThroughAProjectedPointHitsTheHexagonThereButNotItsCorner()
     {
         var camera = new SceneObject().Add<Camera>();

@@ -6,6 +6,7 @@ using Darvix.Dev.Battles;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Content;
 using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
 using Darvix.Platform.Online;
 using Darvix.Screens.Modes;
 using Darvix.UI;
@@ -72,7 +73,7 @@ public sealed class WindowBench : IDisposable
         // As in the real program: sounds are played on a device, the backend has its own thread, and background work gets real time.
         (game.Mixer, game.Route, game.Advance, pacer) = (audio?.Mixer, _ => new WorkerTransport(), WatchFrame, new FramePacer());
         game.AsReturningPlayer().Restart().Step();
-        Preloader.Start(typeof(Game).Assembly);
+        Preloader.Start(typeof(Game).Assembly, typeof(Widget).Assembly);
         game.WaitForLobby().Wait(1);
         var lobby = Watch(() => game.Wait(WatchedSeconds));
         var popup = Watch(() => game.Tap("btnConfig").Wait(WatchedSeconds));

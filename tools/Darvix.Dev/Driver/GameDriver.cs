@@ -117,7 +117,7 @@ public sealed partial class GameDriver : IDisposable
     }
 
     private (Stage, Host) Open() =>
-        (new Stage(new(resourceFolder, seed, WallClock) { Mixer = Mixer }).Add(new WidgetRouter()), Host.Start(Data, Device, authoring));
+        (WidgetRouter.AddTo(new Stage(new(resourceFolder, seed, WallClock) { Mixer = Mixer })), Host.Start(Data, Device, authoring));
 
     private void Close()
     {

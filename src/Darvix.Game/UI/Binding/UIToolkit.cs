@@ -14,6 +14,7 @@ public static class UIToolkit
     [SuppressMessage("Usage", "CA2255", Justification = "Templates are cached for the process, so none may be read before this.")]
     public static void Connect()
     {
+        ComponentCatalog.AddAll(typeof(Widget).Assembly);
         var click = new SimpleAudioClip("UI/click");
         Button.AnyPressed = () => click.Play();
         Label.Translator = LanguageManager.Text;

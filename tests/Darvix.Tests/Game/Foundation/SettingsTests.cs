@@ -24,7 +24,7 @@ public sealed class SettingsTests : IDisposable
             Instance.SetForceApplication(true);
         }
 
-        using var nextRun = new Stage(game.Stage.Settings).Add(new WidgetRouter());
+        using var nextRun = WidgetRouter.AddTo(new Stage(game.Stage.Settings));
         using var host = Host.Start(game.Data, game.Device);
         Instance.Initialize();
 

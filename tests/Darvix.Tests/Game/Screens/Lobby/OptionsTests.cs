@@ -48,7 +48,7 @@ public class OptionsTests
     {
         using var game = GameDriver.AtLobby().Tap("btnConfig");
         var clipboard = new Pad();
-        game.Stage.Get<WidgetRouter>()!.Clipboard = clipboard;
+        WidgetRouter.Of(game.Stage).Clipboard = clipboard;
         game.Device.CanOpen = false;
 
         Assert.Equal(game.Text(key, address), game.Tap(entry).Dialog.Message);

@@ -1,3 +1,4 @@
+using Darvix.Engine.Animation;
 using Darvix.Engine.Drawing;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
@@ -6,7 +7,7 @@ namespace Darvix.Engine.Widgets;
 
 /// <summary>A rectangle of the user interface, one to an object. This base draws nothing and only hands its alpha down.</summary>
 [Slotted]
-public class Widget : Component
+public class Widget : Component, IFading
 {
     /// <summary>In pixels of the screen. A side that is 0 takes the content's own.</summary>
     public Vector2 Size { get; set; }

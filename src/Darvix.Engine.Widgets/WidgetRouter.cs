@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Darvix.Engine.Cameras;
 using Darvix.Engine.Core;
 using Darvix.Engine.Inputs;
@@ -5,9 +6,12 @@ using Darvix.Engine.Inputs;
 namespace Darvix.Engine.Widgets;
 
 /// <summary>Hands the touch, the wheel and the keyboard to the widgets. Whoever builds a stage with widgets adds one.</summary>
-public sealed class WidgetRouter : IStageSystem
+public sealed class WidgetRouter : IInputHandler
 {
     private const float ScrollSlack = 12;
+
+    // Each stage's router at hand, for the widgets ask for it every frame. It goes with its stage.
+    private static readonly ConditionalWeakTable<Stage, WidgetRouter> Routers = new();
 
     private readonly WidgetTree tree = new();
     private readonly List<Camera> cameras = [];
@@ -16,9 +20,12 @@ public sealed class WidgetRouter : IStageSystem
     private Vector2 pressedAt;
     private Vector2 previous;
 
+    private WidgetRouter()
+    {
+    }
+
     /// <summary>The router of the running stage.</summary>
-    public static WidgetRouter Current =>
-        Stage.Current.Get<WidgetRouter>() ?? throw new InvalidOperationException("The running stage has no widgets.");
+    public static WidgetRouter Current => Of(Stage.Current);
 
     public IClipboard? Clipboard { get; set; }
 
@@ -37,6 +44,18 @@ public sealed class WidgetRouter : IStageSystem
             field = value;
         }
     }
+
+    /// <summary>Gives the stage widgets that take the touch, the wheel and the keyboard before the game.</summary>
+    /// <param name="clipboard">Where text fields copy to and paste from; without one they do neither.</param>
+    public static Stage AddTo(Stage stage, IClipboard? clipboard = null)
+    {
+        var router = new WidgetRouter { Clipboard = clipboard };
+        Routers.Add(stage, router);
+        return stage.Add(router);
+    }
+
+    public static WidgetRouter Of(Stage stage) =>
+        Routers.TryGetValue(stage, out var router) ? router : throw new InvalidOperationException("The stage has no widgets.");
 
     internal HitArea? Pick(Vector2 point)
     {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Darvix.Engine.Drawing;
 using Darvix.Engine.Maths;
 using static Darvix.Engine.Widgets.LineBreaks;
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using SkiaSharp;
 
-namespace Darvix.Engine.Widgets;
+namespace Darvix.Engine.Drawing;
 
 /// <summary>The game's one typeface, with the system's fallback for each character that it lacks.</summary>
 internal static class Font
