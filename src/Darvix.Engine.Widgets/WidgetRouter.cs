@@ -5,7 +5,7 @@ using Darvix.Engine.Inputs;
 
 namespace Darvix.Engine.Widgets;
 
-/// <summary>Hands the touch, the wheel and the keyboard to the widgets. Whoever builds a stage with widgets adds one.</summary>
+/// <summary>Hands the touch, the wheel and the keyboard to the widgets. Whoever builds a stage with widgets gives it one.</summary>
 public sealed class WidgetRouter : IInputHandler
 {
     private const float ScrollSlack = 12;

@@ -90,6 +90,22 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void AnAnimatorsAlphaFadesTheWidgetThatJoinedItsTargetLast()
+    {
+        var body = sandbox.Make("""
+            <animator>
+              <state name="Fade"><track target="sign" alpha="0: 1; 1: 0" /></state>
+              <widget name="sign"><Label /></widget>
+            </animator>
+            """);
+        var sign = body.Child("sign");
+
+        sandbox.Game.Wait(0.5);
+        Assert.Equal(1, sign.Get<Widget>()!.Alpha);
+        Assert.Equal(0.5, sign.Require<Label>().Alpha, 0.05);
+    }
+
+    [Fact]
     public void ATweenWaitsPlaysReportsItsEndOnceAndPlaysBack()
     {
         var tween = sandbox.Make("""<tweenAlpha delay="0.5" duration="1" />""").Require<TweenAlpha>();
