@@ -8,7 +8,7 @@ using Vantrel.Application;
 namespace Darvix.Tests.Backend;
 
 /// <summary>The game and the backend read the same tables and send the same states, each in code of its own: they must agree.</summary>
-public sealed class SharedMeaningTests
+public sealed class AgreementTests
 {
     [Fact]
     public void TheGameAndTheBackendReadEveryAchievementRowAlike()
