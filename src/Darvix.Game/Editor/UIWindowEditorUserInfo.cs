@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.UI;
 
 namespace Darvix.Editor;
@@ -13,6 +14,7 @@ public sealed class UIWindowEditorUserInfo : UIWindow
     {
     }
 
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "The editor's user window keeps the lobby's hooks, and does nothing in them.")]
     public void UpdateSlot(int slot)
     {
     }

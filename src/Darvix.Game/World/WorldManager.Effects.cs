@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Templates;
@@ -8,6 +9,7 @@ namespace Darvix.World;
 public sealed partial class WorldManager
 {
     /// <summary>Shows an effect on an object, and fades it out after <paramref name="lifeTime"/>.</summary>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "Every caller passes 1, and an effect's template has its own size.")]
     public static SceneObject NewEffectOnObject(
         Template? template, SceneObject parent, Vector3 dir, float scale, float lifeTime, float fade, float fadeStep)
     {
@@ -20,6 +22,7 @@ public sealed partial class WorldManager
     }
 
     /// <summary>Flies an effect from one entity to another, where it arrives after <paramref name="lifeTime"/>.</summary>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "Every caller passes 1, and an effect's template has its own size.")]
     public static SceneObject NewEffectShotOnObject(
         Template? template, float delyTime, Entity start, Entity end, Vector3 dir, float scale, float lifeTime)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Darvix.Foundation;
 using Darvix.Pieces;
 
 namespace Darvix.Dev.Checks;

@@ -18,10 +18,9 @@ namespace Darvix.App;
 [JsonSerializable(typeof(CostumeLists))]
 [JsonSerializable(typeof(List<UserManager.Constellation.Star>), TypeInfoPropertyName = "ConstellationStars")]
 [JsonSerializable(typeof(UserManager.Constellation.Star), TypeInfoPropertyName = "ConstellationStar")]
-[JsonSerializable(typeof(UserManager.Constellation.Star.STATE), TypeInfoPropertyName = "ConstellationStarState")]
 [JsonSerializable(typeof(UserManager.Constellation.STATE), TypeInfoPropertyName = "ConstellationState")]
 [JsonSerializable(typeof(List<UserManager.Galaxy.Star>), TypeInfoPropertyName = "GalaxyStars")]
 [JsonSerializable(typeof(UserManager.Galaxy.Star), TypeInfoPropertyName = "GalaxyStar")]
-[JsonSerializable(typeof(UserManager.Galaxy.Star.STATE), TypeInfoPropertyName = "GalaxyStarState")]
+[JsonSerializable(typeof(UserManager.ModeStar.STATE), TypeInfoPropertyName = "StarState")]
 [JsonSerializable(typeof(UserManager.Galaxy.STATE), TypeInfoPropertyName = "GalaxyState")]
 internal sealed partial class RecordJson : JsonSerializerContext;

@@ -52,25 +52,11 @@ public sealed partial class UserManager
         void IJsonOnDeserialized.OnDeserialized() => state = STATE.VALID;
 
         /// <summary>One star, and how it was cleared.</summary>
-        public sealed class Star
+        public sealed class Star : ModeStar
         {
-            public enum STATE
-            {
-                NONE,
-                BLUE,
-                RED,
-                REWARD,
-            }
-
-            public int id { get; set; }
-
-            public STATE clearState { get; set; }
-
             public bool isReward { get; set; }
 
             public bool isRefresh { get; set; }
-
-            [JsonIgnore] public bool isClear => clearState != STATE.NONE;
         }
     }
 }

@@ -58,25 +58,11 @@ public sealed partial class UserManager
         void IJsonOnDeserialized.OnDeserialized() => Initialize();
 
         /// <summary>One star, and how it was cleared.</summary>
-        public sealed class Star
+        public sealed class Star : ModeStar
         {
             private static readonly Vantrel.Galaxy.Description NoRow = new();
 
-            public enum STATE
-            {
-                NONE,
-                BLUE,
-                RED,
-                REWARD,
-            }
-
-            public int id { get; set; }
-
-            public STATE clearState { get; set; }
-
             [JsonIgnore] public Vantrel.Galaxy.Description description { get; init; } = NoRow;
-
-            [JsonIgnore] public bool isClear => clearState != STATE.NONE;
         }
     }
 }

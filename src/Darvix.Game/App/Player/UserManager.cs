@@ -1,7 +1,7 @@
 using Darvix.App;
 using Darvix.Engine.Objects;
+using Darvix.Foundation;
 using Darvix.Pieces;
-using Darvix.Platform;
 
 namespace Vantrel;
 
@@ -10,7 +10,7 @@ public sealed partial class UserManager : Component
 {
     public const string key_Contents = "KEY_contents_type";
 
-    private ContentsType defaultContents = ContentsType.GALAXY;
+    private readonly StoredChoice<ContentsType> defaultContents = new(key_Contents, ContentsType.GALAXY);
     private int starterpackage;
 
     /// <summary>The tabs of the mode hub.</summary>
@@ -38,16 +38,8 @@ public sealed partial class UserManager : Component
     /// <summary>The tab that the mode hub opens first.</summary>
     public ContentsType DefaultContents
     {
-        get => defaultContents;
-        set
-        {
-            if (defaultContents != value)
-            {
-                defaultContents = value;
-                Host.Preferences.SetInt(key_Contents, (int)value);
-                Host.Preferences.Save();
-            }
-        }
+        get => defaultContents.Value;
+        set => defaultContents.Set(value);
     }
 
     /// <summary>What the player takes into a battle: the worn items whose buff still runs.</summary>
@@ -73,7 +65,7 @@ public sealed partial class UserManager : Component
         getMailbox = AWSManager.GetMailBoxFromBuff();
         starterpackage = AWSManager.GetStarterPackageFromBuff();
         getPermiumPackage = AWSManager.GetPremiumPackageFromBuff();
-        defaultContents = (ContentsType)Host.Preferences.GetInt(key_Contents, (int)ContentsType.GALAXY);
+        defaultContents.Load();
     }
 
     // Each of these takes the JSON of one member of a reply, and does nothing without it.

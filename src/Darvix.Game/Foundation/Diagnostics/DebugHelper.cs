@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Engine.Maths;
 
 namespace Darvix.Foundation;
@@ -7,10 +8,12 @@ public static class DebugHelper
 {
     public static bool enabled => false;
 
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "A hook for debug text, which this build does not draw.")]
     public static void SetColor(Color c)
     {
     }
 
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "A hook for debug text, which this build does not draw.")]
     public static void TextOut(Vector2 p, string text)
     {
     }

@@ -12,7 +12,6 @@ public sealed class LanguageManager
 {
     public const string languageKey = "Language";
 
-    private const string TablePath = "Language/Language";
     private const string Font = "NotoSansCJKkr-Bold";
 
     private static readonly RunLocal<LanguageManager> instance = new(() => new LanguageManager());
@@ -50,7 +49,7 @@ public sealed class LanguageManager
         Set(Host.Preferences.GetString(languageKey, getSystemLanguage));
         CultureInfo.CurrentCulture = language.Culture;
         Debug.Log($"System Language: {getSystemLanguage}, Current Language: {current}");
-        LoadFromJson(TablePath);
+        LoadFromJson(LanguageTable.Resource);
         return true;
     }
 
@@ -118,10 +117,9 @@ public sealed class LanguageManager
         Items.Clear();
         try
         {
-            using var table = JsonDocument.Parse(Resources.FindText(fileName) ?? "");
-            foreach (var row in table.RootElement.GetProperty("language").EnumerateArray())
+            foreach (var row in LanguageTable.RowsOf(Resources.FindText(fileName) ?? ""))
             {
-                if (Member(row, "key") is { Length: > 0 } key && !Items.TryAdd(key, Member(row, current)))
+                if (row.key is { Length: > 0 } key && !Items.TryAdd(key, row.In(current)))
                 {
                     Debug.Log($"Language file has dulplicated key. {key}");
                 }
@@ -134,8 +132,6 @@ public sealed class LanguageManager
     }
 
     private static Language? Named(string name) => Array.Find(languages, candidate => candidate.name == name);
-
-    private static string Member(JsonElement row, string name) => row.TryGetProperty(name, out var member) ? member.ToString() : "";
 
     /// <summary>One of the languages that the game speaks, and the culture whose way of writing numbers and dates it reads in.</summary>
     public sealed record Language(string name, string font, string communityURL, string cultureName)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Engine.Objects;
 
 namespace Darvix.Pieces;
@@ -15,6 +16,7 @@ public sealed partial class EntityHUD
     private SceneObject? hudTargetThumb;
 
     /// <summary>Shows the line, which from then on follows whichever target the brain has been ordered to attack.</summary>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "The line follows the brain's target every frame, not the one it was shown for.")]
     public void twinkleTarget(Entity? target) => hudTargeting?.Active = true;
 
     public void DestroyHUDTargeting()

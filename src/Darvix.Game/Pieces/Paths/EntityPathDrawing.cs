@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.World;
 
 namespace Darvix.Pieces;
@@ -49,6 +50,7 @@ public sealed partial class EntityPathDrawing : EntityComponent, IDieListener
     }
 
     /// <summary>Begins a drawing. A path always starts on the unit's own cell, whichever cell is given.</summary>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "A path always starts on the unit's own cell, whichever cell the drag began on.")]
     public void BeginPath(Cell? cell)
     {
         if (!IsPathSetting)

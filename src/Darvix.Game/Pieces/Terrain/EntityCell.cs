@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Data;
 using Darvix.Engine.Objects;
 using Darvix.Foundation;
@@ -80,6 +81,7 @@ public sealed class EntityCell : EntityComponent
         }
     }
 
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "Props load as the other entities do, with the map's additional record, which a prop does not need.")]
     public void AddPropBy(EntityPersist.SerializeInfo.Cell.Prop prop, EntityPersist.Additional? additional)
     {
         AddProp(prop.id);

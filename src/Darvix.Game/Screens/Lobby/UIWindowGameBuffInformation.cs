@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Darvix.Data;
 using Darvix.Engine.Objects;
@@ -39,6 +40,7 @@ public sealed class UIWindowGameBuffInformation : UIWindow
         BuffLook.Of(type) is { } buff ? Instance.userManager.getCostume.getSlot.Values.Where(item => item.Buff(buff.Kind) > 0) : [];
 
     /// <param name="callback">Not used.</param>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "A popup's ShowSelf takes a callback; this one has nothing to call back.")]
     public void ShowSelf(TYPE type, Delegate? callback)
     {
         var total = GetBuffValueByType(type, isTotal: true);

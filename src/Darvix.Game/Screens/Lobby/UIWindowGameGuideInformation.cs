@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Data;
 using Darvix.Engine.Content;
 using Darvix.Engine.Objects;
@@ -21,6 +22,7 @@ public sealed class UIWindowGameGuideInformation : UIWindowEnumSlotGrid<UIWindow
     public List<GuideInformationItem> listGuideInformationItem { get; } = [];
 
     /// <param name="delegateItem">Not used.</param>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "A popup's ShowSelf takes a callback; this one has nothing to call back.")]
     public void ShowSelf(Delegate? delegateItem)
     {
         Object.HitArea?.Enabled = false;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Engine.Maths;
 
 namespace Darvix.World;
@@ -14,6 +15,7 @@ public sealed partial class Field
     /// <summary>The turn that faces one of a tile's six neighbours.</summary>
     public static Quaternion getRotCell(int index) => Rotations.About(Vector3.UnitY, (Math.Min(index, LastFacing) * 60f) + 30);
 
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "Tiles lie at one height; the height stays so that the two conversions mirror each other.")]
     public static Vector3 CellPositionToWorldPosition(int x, int y, int z) =>
         new((x * Cell.WIDTH) + (z * Cell.WIDTH * 0.5f), 0, -z * Cell.HEIGHT * RowPitch);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Engine.Maths;
 using Darvix.Pieces;
 
@@ -23,6 +24,7 @@ public sealed partial class Field
     public List<Cell> MakePunchingCell_B(Entity e) => Around(e, everyDegrees: 60);
 
     /// <summary>The tile under each of the player's units that is alive and on its feet.</summary>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "The three patterns take the boss alike; this one looks at the player's units alone.")]
     public List<Cell> MakePunchingCell_C(Entity e) =>
     [
         .. Registry.getListUnits

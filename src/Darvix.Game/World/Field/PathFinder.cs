@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Pieces;
 using Darvix.World;
 
@@ -33,6 +34,7 @@ public sealed class PathFinder
     }
 
     /// <summary>The way through walls, holes and units alike.</summary>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "It takes what the ordinary search takes; a search that ignores passability has nothing to filter.")]
     public List<Cell> GetPathForce(Field field, Entity e, Cell from, Cell to, bool isFilter) => Search(field, e, from, to, isForce: true);
 
     public bool IsReachAble(Field field, Cell from, Cell to, int range) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Engine.Core;
 using Darvix.Foundation;
 using Darvix.Pieces;
@@ -14,6 +15,7 @@ public sealed partial class TouchManager
     private static WorldManager World => WorldManager.Current;
 
     /// <summary>Dragging an own unit: onto a tile to walk, onto an enemy to attack, onto itself for its special attack.</summary>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "The presses are routed alike; only the camera's drag reads where the finger is.")]
     public void OnUnitTouchDown(Vector2 point, Entity unit)
     {
         Select(unit, true);
@@ -46,6 +48,7 @@ public sealed partial class TouchManager
     }
 
     /// <summary>Tapping an enemy sends the best placed unit after it.</summary>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "The presses are routed alike; only the camera's drag reads where the finger is.")]
     public void OnAttackableUnitTouchDown(Vector2 point, Entity enemy)
     {
         Select(enemy, true);
@@ -65,6 +68,7 @@ public sealed partial class TouchManager
     }
 
     /// <summary>Pressing a free tile sends the best placed unit to wherever the finger is lifted.</summary>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "The presses are routed alike; only the camera's drag reads where the finger is.")]
     public void OnCellTouchDown(Vector2 point, Cell cell)
     {
         if (World.entities.GetMoveVolunteerEntity(cell) is not { } volunteer)

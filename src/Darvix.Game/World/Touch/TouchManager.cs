@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Engine.Core;
 using Darvix.Engine.Inputs;
 using Darvix.Engine.Maths;
@@ -191,6 +192,7 @@ public sealed partial class TouchManager : Component
         }
     }
 
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "A touch delegate; the drag's distance comes from the drag info.")]
     private void OnDefaultTouchMove(Vector2 point)
     {
         var drag = getDragInfo.GetDragDistance;

@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Darvix.App;
 using Darvix.Data;
+using Darvix.Screens;
+using Darvix.Screens.Lobby;
+using Darvix.World;
 using Vantrel.Costume;
 
 namespace Darvix.Tests.Game.Data;
@@ -41,6 +44,15 @@ public sealed class CostumeTests : TableFixture
     [Fact]
     public void EachBuffHasItsOwnColumns() =>
         Assert.Equal([11, 22, 33, 44, 55, 66], Enum.GetValues<BuffKind>().Select(new Item { id = Ring, value = 11 }.Buff));
+
+    [Fact]
+    public void TheBattleTheScreensAndThePopupKnowEveryKindOfBuffInOneOrder()
+    {
+        int[] kinds = [.. Enum.GetValues<BuffKind>().Select(kind => (int)kind)];
+        Assert.Equal(kinds, Enum.GetValues<Director.Buff.Type>().Select(kind => (int)kind));
+        Assert.Equal(kinds, Enum.GetValues<UIWindowGameBuffInformation.TYPE>().Select(kind => (int)kind));
+        Assert.Equal(kinds, BuffLook.All.Select(look => (int)look.Kind));
+    }
 
     [Fact]
     public void ABuffCountsUntilItsLastSecondOnTheServersClock()

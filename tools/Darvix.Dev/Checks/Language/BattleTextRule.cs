@@ -2,6 +2,7 @@ using Darvix.Engine.Content;
 using Darvix.Engine.Core;
 using Darvix.Engine.Templates;
 using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 using Darvix.Pieces;
 
 namespace Darvix.Dev.Checks;
@@ -14,7 +15,7 @@ public sealed class BattleTextRule : IContentRule
 
     public void Check(CheckReport report)
     {
-        var texts = LanguageTable.Read(report)?.language.ToLookup(row => row.key);
+        var texts = LanguageFile.Read(report)?.language.ToLookup(row => row.key);
         var spawners = new TableSet(report).Main.AllRows().ToLookup(row => row.strAction, row => row.strActionMessage);
         var tipTitle = LabelOf(Hud + "prefabEntityTipMessage", "Title");
         var tip = LabelOf(Hud + "prefabEntityTipMessage", "Message");
@@ -42,7 +43,7 @@ public sealed class BattleTextRule : IContentRule
         {
             foreach (var row in keys.SelectMany(key => texts?[key] ?? []))
             {
-                CheckRow(LanguageTable.File, $"\"key\": \"{row.key}\"", row, fits);
+                CheckRow(LanguageFile.Path, $"\"key\": \"{row.key}\"", row, fits);
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Darvix.Foundation;
 
 namespace Darvix.Dev.Checks;
 
@@ -11,11 +12,11 @@ public sealed partial class LanguageRule : IContentRule
 
     public void Check(CheckReport report)
     {
-        foreach (var rows in LanguageTable.Read(report)?.language.GroupBy(row => row.key) ?? [])
+        foreach (var rows in LanguageFile.Read(report)?.language.GroupBy(row => row.key) ?? [])
         {
             foreach (var mistake in rows.Count() > 1 ? ["is repeated"] : MistakesOf(rows.Single()))
             {
-                report.AddAt(LanguageTable.File, $"\"key\": \"{rows.Key}\"", $"\"{rows.Key}\" {mistake}.");
+                report.AddAt(LanguageFile.Path, $"\"key\": \"{rows.Key}\"", $"\"{rows.Key}\" {mistake}.");
             }
         }
     }

@@ -1,4 +1,5 @@
 using Darvix.Data;
+using Darvix.Foundation;
 using static Darvix.Dev.Checks.TableTarget;
 
 namespace Darvix.Dev.Checks;
@@ -10,7 +11,7 @@ public sealed class TableRule : IContentRule
     {
         // Every reference into an unreadable table would be reported too, and bury the one mistake that matters.
         var tables = new TableSet(report);
-        if (!tables.IsComplete || LanguageTable.Read(report) is not { } texts)
+        if (!tables.IsComplete || LanguageFile.Read(report) is not { } texts)
         {
             return;
         }

@@ -24,7 +24,7 @@ public sealed partial class Mentions
             .. SourceLine.In(assets, ".xml", ".anim", ".styles").SelectMany(line => Captures(AttributeValue, line)),
             .. SourceLine.In(assets, ".sound").SelectMany(line => Captures(SharedSound, line)),
             .. SourceLine.In(assets, ".json", ".txt")
-                .Where(line => line.File != Path.GetFullPath(LanguageTable.File))
+                .Where(line => line.File != Path.GetFullPath(LanguageFile.Path))
                 .SelectMany(line => Captures(JsonValue, line)),
         ];
         counts = names.CountBy(name => name).ToDictionary();

@@ -17,9 +17,9 @@ public sealed partial class UnusedContentRule : IContentRule
         var mentions = new Mentions();
         CheckFiles(mentions, report);
         CheckStyles(mentions, report);
-        foreach (var row in LanguageTable.Read(report)?.language.Where(row => !mentions.Include(row.key)) ?? [])
+        foreach (var row in LanguageFile.Read(report)?.language.Where(row => !mentions.Include(row.key)) ?? [])
         {
-            report.AddAt(LanguageTable.File, $"\"key\": \"{row.key}\"", $"Nothing uses the text \"{row.key}\".");
+            report.AddAt(LanguageFile.Path, $"\"key\": \"{row.key}\"", $"Nothing uses the text \"{row.key}\".");
         }
 
         if (new TableSet(report) is { IsComplete: true } tables)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Darvix.Data;
 using Darvix.Engine.Widgets;
 using Darvix.Foundation;
@@ -15,6 +16,7 @@ public sealed partial class UIWindowGameItemInformation : ItemCard, IWealthScree
     private readonly BuffTimer buffTimer = new();
 
     /// <param name="delegateOK">Not used.</param>
+    [SuppressMessage("Style", "IDE0060:Remove unused parameter", Justification = "A popup's ShowSelf takes a callback; this one has nothing to call back.")]
     public void ShowSelf(UIWindowGameCostume.CostumeItem? entry, Delegate? delegateOK)
     {
         if (entry?.item is not { } item)

@@ -1,6 +1,5 @@
 using Darvix.App;
 using Darvix.Foundation;
-using Darvix.Platform;
 using Darvix.UI;
 using Row = Vantrel.Trauma.Description;
 
@@ -19,7 +18,7 @@ public sealed partial class UIWindowGameTrauma : UIWindowEnumSlotGrid<UIWindowGa
     private static readonly ModeGuide Guide =
         new("guide_traumaMessage", isDue: () => Instance.EnableGuideTrauma, markRead: () => Instance.EnableGuideTrauma = false);
 
-    private TYPE defaultTrauma;
+    private readonly StoredChoice<TYPE> defaultTrauma = new(KindPreference, TYPE.STALKER);
     private bool isClaiming;
 
     /// <summary>The one list.</summary>
@@ -38,16 +37,8 @@ public sealed partial class UIWindowGameTrauma : UIWindowEnumSlotGrid<UIWindowGa
     /// <summary>The preferred kind, which is remembered between runs. The list shows all kinds.</summary>
     public TYPE Default
     {
-        get => defaultTrauma;
-        set
-        {
-            if (defaultTrauma != value)
-            {
-                defaultTrauma = value;
-                Host.Preferences.SetInt(KindPreference, (int)value);
-                Host.Preferences.Save();
-            }
-        }
+        get => defaultTrauma.Value;
+        set => defaultTrauma.Set(value);
     }
 
     public void RefreshWealth() => windowManager.Find<UIWindowGameInPersona>()?.RefreshWealth();
@@ -55,7 +46,7 @@ public sealed partial class UIWindowGameTrauma : UIWindowEnumSlotGrid<UIWindowGa
     protected override void OnCreate()
     {
         Guide.BindTo(this);
-        defaultTrauma = (TYPE)Host.Preferences.GetInt(KindPreference, (int)TYPE.STALKER);
+        defaultTrauma.Load();
     }
 
     protected override void OnShow()
