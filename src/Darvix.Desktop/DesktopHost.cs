@@ -39,6 +39,7 @@ public sealed class DesktopHost : IDisposable
     private (Stage, GameWindow, Renderer, EventPump, AudioOutput?) Open(bool authoring)
     {
         ReadTitleArt();
+        Installation.CheckVitalFiles(Installation.ResourceFolder);
         var data = new DataFolder(DataFolder.DefaultRoot);
         Own(data.Claim());
         Own(new LogFile(data.PathOf("log.txt")));

@@ -15,6 +15,9 @@ public sealed partial class Host : IDisposable
     /// <summary>The key that names how the player signs in: as a guest or to a profile.</summary>
     public const string SignInKey = "KEY_VANTREL_AUTHORIZATION";
 
+    // The files set aside whose notice the player has not yet closed, one a line, so that a game that ends first tells them again.
+    private const string UntoldKey = "set aside";
+
     private static readonly RunLocal<Host?> Running = new(() => null);
 
     private readonly DataFolder data;
@@ -34,8 +37,14 @@ public sealed partial class Host : IDisposable
         this.authoring = authoring;
         preferences = new Preferences(data.PathOf("preferences.json"));
         profiles = new Preferences(data.PathOf(ProfileFile));
-        setAside = [.. new[] { preferences, profiles }.Select(file => file.SetAsideAs).OfType<string>()];
+        var found = new[] { preferences, profiles }.Select(file => file.SetAsideAs).OfType<string>().ToList();
+        setAside = [.. preferences.GetString(UntoldKey).Split('\n', StringSplitOptions.RemoveEmptyEntries).Concat(found).Distinct().Where(File.Exists)];
         preferences.MoveTo(profiles, IsAboutPlayers);
+        if (found is [_, ..])
+        {
+            preferences.SetString(UntoldKey, string.Join('\n', setAside));
+            preferences.Save();
+        }
         documents = new Documents(authoring ? Resources.Folder : data.Root);
     }
 
@@ -61,12 +70,18 @@ public sealed partial class Host : IDisposable
     /// <summary>Starts the host of the current stage. When <paramref name="authoring"/>, documents are the built-in resources.</summary>
     public static Host Start(DataFolder data, IDevice device, bool authoring = false) => Running.Value = new Host(data, device, authoring);
 
-    /// <summary>The files of the player's that were found damaged at this start and set aside, by where they now lie; given once.</summary>
-    public static IReadOnlyList<string> TakeSetAside()
+    /// <summary>
+    /// The files of the player's that were found damaged and set aside, by where they now lie, until <see cref="SetAsideTold"/>:
+    /// those of this start and those whose notice an earlier run ended before.
+    /// </summary>
+    public static IReadOnlyList<string> SetAside => Current.setAside;
+
+    /// <summary>Marks the notice of <see cref="SetAside"/> as read, so that no later start gives it again.</summary>
+    public static void SetAsideTold()
     {
-        var places = Current.setAside.ToList();
         Current.setAside.Clear();
-        return places;
+        Current.preferences.SetString(UntoldKey, "");
+        Current.preferences.Save();
     }
 
     public void Dispose()

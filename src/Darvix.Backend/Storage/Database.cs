@@ -25,6 +25,11 @@ internal sealed class Database : IDisposable
     {
         this.path = Path.GetFullPath(path);
         claim = Claim(this.path);
+        if (Companions(this.path).FirstOrDefault(Directory.Exists) is { } folder)
+        {
+            claim.Dispose();
+            throw FolderInPlace(folder);
+        }
     }
 
     /// <summary>Sees each connection before its first statement; tests use it to make the storage fail.</summary>
@@ -100,6 +105,10 @@ internal sealed class Database : IDisposable
             new FileInfo(path).Directory?.Create();
             return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
+        catch (Exception error) when (Directory.Exists(lockPath))
+        {
+            throw FolderInPlace(lockPath, error);
+        }
         catch (IOException error) when (File.Exists(lockPath))
         {
             throw new BackendException($"Another copy of the game is using the saved game {path}. Close it first.", error);
@@ -109,6 +118,13 @@ internal sealed class Database : IDisposable
             throw new BackendException($"The saved game {path} cannot be written: {error.Message}", error);
         }
     }
+
+    // The files that SQLite and this class make beside the database; a folder in the place of one fails every save.
+    private static IEnumerable<string> Companions(string path) =>
+        [path, path + "-wal", path + "-shm", path + ".new", path + ".check", path + ".check-wal", path + ".check-shm"];
+
+    private static BackendException FolderInPlace(string folder, Exception? error = null) =>
+        new($"{folder} is a folder, where the game keeps a file of its own. Move the folder away and start again.", error);
 
     private T Commit<T>(Func<T> work)
     {
@@ -221,6 +237,7 @@ internal sealed class Database : IDisposable
 
     private string Describe(Exception error) => error switch
     {
+        _ when Companions(path).FirstOrDefault(Directory.Exists) is { } folder => FolderInPlace(folder).Message,
         InvalidDataException or SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase } =>
             $"The saved game {path} is damaged and has been left as it is: {error.Message}",
         SqliteException { SqliteErrorCode: SqliteFull } => $"The disk is full: the last action could not be saved to {path}.",

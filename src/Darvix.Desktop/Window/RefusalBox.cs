@@ -10,7 +10,7 @@ public static unsafe class RefusalBox
     private const string Title = "Darvix";
 
     // SDL's box on X keeps each line whole, wider than a small screen if need be.
-    private const int LongestLine = 64;
+    public const int LongestLine = 64;
 
     /// <summary>Set to 1 by programs that start the game and read its refusals themselves, so that no box waits for a click.</summary>
     public const string QuietVariable = "DARVIX_QUIET_REFUSALS";
@@ -24,11 +24,12 @@ public static unsafe class RefusalBox
         }
     }
 
-    private static string Wrapped(string message)
+    /// <summary>The message in lines of at most <see cref="LongestLine"/> characters, broken between words, and within a longer word.</summary>
+    public static string Wrapped(string message)
     {
         var lines = new StringBuilder();
         var width = 0;
-        foreach (var word in message.Split(' '))
+        foreach (var word in message.Split(' ').SelectMany(Pieces))
         {
             if (width > 0 && width + 1 + word.Length > LongestLine)
             {
@@ -46,6 +47,19 @@ public static unsafe class RefusalBox
         }
 
         return lines.ToString();
+    }
+
+    // A word too long for a line, such as a deep path, is broken after a separator where it has one.
+    private static IEnumerable<string> Pieces(string word)
+    {
+        while (word.Length > LongestLine)
+        {
+            var cut = word.LastIndexOf('/', LongestLine - 1) + 1 is > 0 and var after ? after : LongestLine;
+            yield return word[..cut];
+            word = word[cut..];
+        }
+
+        yield return word;
     }
 
     // Only Linux can lack a display that a desktop's program sees; asked there without one, SDL would block on nothing or fail.

@@ -6,18 +6,24 @@ namespace Darvix.Platform.Storage;
 /// <summary>Whole numbers and texts by key, written to one file by <see cref="Save"/>.</summary>
 public sealed class Preferences
 {
+    private static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+
     private readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly string file;
     private bool changed;
 
-    /// <summary>Reads the file, if there is one. A damaged file is set aside, and the defaults apply.</summary>
+    /// <summary>
+    /// Reads the file, if there is one. A damaged file is set aside as it was, and what of it could still be read is kept and
+    /// written back at once; the defaults apply to the rest.
+    /// </summary>
     public Preferences(string file)
     {
         this.file = file;
-        if (File.Exists(file) && !TryRead(File.ReadAllText(file)))
+        if (File.Exists(file) && !TryRead(File.ReadAllBytes(file)))
         {
-            values.Clear();
             SetAside();
+            changed = values.Count > 0;
+            Save();
         }
     }
 
@@ -86,19 +92,41 @@ public sealed class Preferences
         values[key] = value;
     }
 
-    private bool TryRead(string text)
+    // Reads member by member, so that a cut file or one value of the wrong kind costs only what it spoils.
+    // Returns whether the file was whole.
+    private bool TryRead(byte[] bytes)
     {
+        var reader = new Utf8JsonReader(bytes.AsSpan().StartsWith(Utf8Mark) ? bytes.AsSpan(Utf8Mark.Length) : bytes);
+        var whole = true;
         try
         {
-            using var document = JsonDocument.Parse(text);
-            foreach (var member in document.RootElement.EnumerateObject())
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
-                values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.ToString() : member.Value.GetInt32();
+                return false;
             }
 
-            return true;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                reader.Read();
+                if (reader.TokenType == JsonTokenType.String)
+                {
+                    values[key] = reader.GetString()!;
+                }
+                else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number))
+                {
+                    values[key] = number;
+                }
+                else
+                {
+                    whole = false;
+                    reader.Skip();
+                }
+            }
+
+            return whole && reader.TokenType == JsonTokenType.EndObject && !reader.Read();
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             return false;
         }

@@ -228,6 +228,23 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["players.db", "players.db.lock"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(".lock")]
+    [InlineData(".check")]
+    [InlineData("-wal")]
+    public void AFolderWhereTheSavedGameKeepsAFileIsNamedAtTheStart(string suffix)
+    {
+        var path = Path.Combine(backend.Folder, "new", "players.db");
+        Directory.CreateDirectory(path + suffix);
+
+        var error = Assert.Throws<BackendException>(() => new CloudFunction(path, backend.Folder, BackendRig.Version, backend, new Random(1)));
+
+        Assert.Equal($"{path}{suffix} is a folder, where the game keeps a file of its own. Move the folder away and start again.", error.Message);
+        Directory.Delete(path + suffix);
+        using var function = new CloudFunction(path, backend.Folder, BackendRig.Version, backend, new Random(1));
+    }
+
     [Fact]
     public void ASecondCopyIsTurnedAwayAndTheFirstPlaysOn()
     {

@@ -45,6 +45,18 @@ public sealed class MishapTests : IDisposable
         AssertRefused(RealPlayer.Launch(home.FullName, display), $"{Path.Join(home.FullName, name)} is a folder, where the game keeps");
     }
 
+    // The saved game is opened after the window and the sound, whose drivers may have said their own lines first.
+    [Theory]
+    [InlineData("players.db")]
+    [InlineData("players.db.lock")]
+    public void AFolderInPlaceOfTheSavedGamesFileIsNamedInTheGamesWords(string name)
+    {
+        Directory.CreateDirectory(Path.Join(home.FullName, name));
+        using var program = new RealProgram(RealPlayer.Launch(home.FullName, display));
+        Assert.Equal(1, program.WaitForExit());
+        Assert.StartsWith($"{Path.Join(home.FullName, name)} is a folder, where the game keeps", program.Lines.Last());
+    }
+
     [Fact]
     public void ASecondCopyIsTurnedAwayBeforeItTouchesTheFirstOnesFiles()
     {

@@ -13,12 +13,13 @@ public sealed class StorageTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData("")]
-    [InlineData("""{"kept": 1, "cut": "sho""")]
-    [InlineData("[1]")]
-    [InlineData("""{"kept": 1, "huge": 99999999999}""")]
-    [InlineData("""{"kept": 1, "nested": {}}""")]
-    public void ADamagedPreferenceFileIsSetAsideAndDefaultsApply(string text)
+    [InlineData("", 7)]
+    [InlineData("""{"kept": 1, "cut": "sho""", 1)]
+    [InlineData("[1]", 7)]
+    [InlineData("""{"kept": 1, "huge": 99999999999}""", 1)]
+    [InlineData("""{"kept": 1, "nested": {"kept": 2}, "listed": [3]}""", 1)]
+    [InlineData("""{"kept": 1} and more""", 1)]
+    public void ADamagedPreferenceFileIsSetAsideAndWhatCanStillBeReadIsKept(string text, int kept)
     {
         var file = Path.Join(game.Data.Root, "damaged.json");
         File.WriteAllText(file, text);
@@ -27,9 +28,10 @@ public sealed class StorageTests : IDisposable
         preferences.SetString("name", "별");
         preferences.Save();
 
-        Assert.Equal(7, preferences.GetInt("kept", 7));
+        Assert.Equal(kept, preferences.GetInt("kept", 7));
         Assert.Equal(text, File.ReadAllText(file + ".damaged-1"));
-        Assert.Equal("별", new Preferences(file).GetString("name"));
+        var again = new Preferences(file);
+        Assert.Equal(("별", kept, null), (again.GetString("name"), again.GetInt("kept", 7), again.SetAsideAs));
     }
 
     [Fact]

@@ -66,10 +66,15 @@ public sealed class UIWindowLauncherConnection : UIWindow
             return;
         }
 
-        // A file that had to be set aside is told of before anything else, once, since its loss shows nowhere else.
-        if (Host.TakeSetAside() is [_, ..] places)
+        // A file that had to be set aside is told of before anything else, until its notice is closed, since its loss shows nowhere else.
+        if (Host.SetAside is [_, ..] places)
         {
-            windowManager.ShowWindowMessageOK(Text("notice_set_aside", string.Join('\n', places)), () => fsm.SetState(State.AUTH));
+            var notice = Text(places is [_] ? "notice_set_aside" : "notice_set_aside_many", string.Join('\n', places));
+            windowManager.ShowWindowMessageOK(notice, () =>
+            {
+                Host.SetAsideTold();
+                fsm.SetState(State.AUTH);
+            });
         }
         else
         {

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Darvix.Engine.Content;
 using Darvix.Engine.Core;
@@ -90,7 +91,7 @@ public static partial class Instance
 
     public static void LoadVersion()
     {
-        if (Resources.FindText("version") is { } text && JsonNode.Parse(text) is JsonObject members)
+        if (Resources.FindText("version") is { } text && ParsedOrNull(text) is JsonObject members)
         {
             Current.version = members["version"]?.ToString() ?? "";
             Current.tail = members["tail"]?.ToString() ?? "";
@@ -98,6 +99,20 @@ public static partial class Instance
 
         Debug.Log($"cilent version: {Current.version}");
         Debug.Log($"cilent tail: {Current.tail}");
+    }
+
+    // The desktop refuses to start on a damaged version file; elsewhere it counts as none, and as a fault of the content.
+    private static JsonNode? ParsedOrNull(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text);
+        }
+        catch (JsonException exception)
+        {
+            Stage.Current.Faults.Report($"version.json cannot be read: {exception.Message}");
+            return null;
+        }
     }
 
     /// <summary>All that changes. It survives scene loads, and starts afresh with each run.</summary>

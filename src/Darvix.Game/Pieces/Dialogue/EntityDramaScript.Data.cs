@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Darvix.Engine.Core;
 
 namespace Darvix.Pieces;
 
@@ -12,13 +13,20 @@ public sealed partial class EntityDramaScript
         /// <summary>The sound lines of a file, each with its text for that language in <see cref="DramaScript.script"/>.</summary>
         public static List<DramaScript> ReadLines(string? json, string language)
         {
+            if (json is null)
+            {
+                return [];
+            }
+
             try
             {
-                var lines = JsonSerializer.Deserialize(json ?? "", DramaJson.Default.Data)?.script ?? [];
+                var lines = JsonSerializer.Deserialize(json, DramaJson.Default.Data)?.script ?? [];
                 return [.. lines.Select(line => line?.Prepare(language)).OfType<DramaScript>()];
             }
-            catch (JsonException)
+            catch (JsonException exception)
             {
+                // The battle goes on without its dialogue, which the log alone can tell of.
+                Log.Warning($"A dialogue cannot be read and is passed over: {exception.Message}");
                 return [];
             }
         }

@@ -28,6 +28,56 @@ public class DamagedFileTests
         Assert.False(game.Wait(1).WaitForGame().HasDialog);
     }
 
+    // Each damage spoils one part of the file; the sign-in and the profile stand before it, the trophy after it.
+    [Theory]
+    [InlineData("cut in a trophy's name", false)]
+    [InlineData("a number too big", true)]
+    [InlineData("the profiles as a list", true)]
+    public void ADamagedProfileFileKeepsWhatCanStillBeRead(string damage, bool trophyKept)
+    {
+        using var game = GameDriver.AtTitle(profile: "Mina");
+        var trophy = Host.Games.Achievements[^1].Id;
+        Host.Games.Unlock(trophy);
+        var file = game.Data.PathOf(Host.ProfileFile);
+        var damaged = "";
+
+        game.Restart(() =>
+        {
+            var whole = File.ReadAllText(file);
+            damaged = damage switch
+            {
+                "cut in a trophy's name" => whole[..(whole.IndexOf("\"trophy ", StringComparison.Ordinal) + 4)],
+                "a number too big" => whole.Replace("{", "{\"trophy x\":1e10,", StringComparison.Ordinal),
+                _ => WithProfilesAsAList(whole),
+            };
+            File.WriteAllText(file, damaged);
+        });
+
+        var told = game.Dialog.Message;
+        Assert.Equal(game.Text("notice_set_aside", $"{file}.damaged-1"), told);
+        Assert.Equal(damaged, File.ReadAllText($"{file}.damaged-1"));
+        game.Dialog.Ok().WaitForGame();
+        Assert.Equal("Mina", AWSManager.GetInstance().signInUser?.DisplayName);
+        Assert.Equal(trophyKept, game.TryWaitUntil(() => Host.Games.IsUnlocked(trophy), 1));
+    }
+
+    [Fact]
+    public void ANoticeThatTheGameEndedBeforeIsGivenAgainAndNamesEveryFile()
+    {
+        using var game = GameDriver.AtTitle(profile: "Mina");
+        var files = new[] { "preferences.json", Host.ProfileFile }.Select(game.Data.PathOf).ToList();
+        game.Restart(() => files.ForEach(file => File.WriteAllText(file, "{\"cut")));
+        var told = game.Dialog.Message;
+        var notice = game.Text("notice_set_aside_many", string.Join('\n', files.Select(file => $"{file}.damaged-1")));
+        Assert.Equal(notice, told);
+
+        game.Restart();
+        Assert.Equal(notice, game.Dialog.Message);
+        game.Dialog.Ok();
+        game.Restart();
+        Assert.False(game.Wait(1).HasDialog);
+    }
+
     [Fact]
     public void ProfilesAndTrophiesOutliveDamagedPreferences()
     {
@@ -70,5 +120,12 @@ public class DamagedFileTests
         Assert.DoesNotContain(
             left, key => key is "profile" or "profiles" or AWSManager.KEY_Auth || key.StartsWith("trophy ", StringComparison.Ordinal));
         Assert.Contains("Mina", File.ReadAllText(profiles));
+    }
+
+    private static string WithProfilesAsAList(string file)
+    {
+        var members = JsonNode.Parse(file)!.AsObject();
+        members["profiles"] = new JsonArray(members["profiles"]!.GetValue<string>());
+        return members.ToJsonString();
     }
 }

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using Darvix.Dev.Battles;
 using Darvix.Engine.Content;
+using Darvix.Engine.Core;
 using Darvix.Foundation;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
@@ -48,10 +50,25 @@ public sealed class ScriptedHelperTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("null")]
-    [InlineData("{\"script\": [{\"id\": 1")]
-    public void TextThatIsNoScriptHasNoLines(string? text) => Assert.Empty(EntityDramaScript.Data.ReadLines(text, "english"));
+    [InlineData(null, false)]
+    [InlineData("null", false)]
+    [InlineData("{\"script\": [{\"id\": 1", true)]
+    public void TextThatIsNoScriptHasNoLinesAndADamagedOneIsLogged(string? text, bool damaged)
+    {
+        var logged = new ConcurrentQueue<string>();
+        var before = Log.Sink;
+        Log.Sink = line => logged.Enqueue(line);
+        try
+        {
+            Assert.Empty(EntityDramaScript.Data.ReadLines(text, "english"));
+        }
+        finally
+        {
+            Log.Sink = before;
+        }
+
+        Assert.Equal(damaged, logged.Any(line => line.StartsWith("warning: A dialogue cannot be read", StringComparison.Ordinal)));
+    }
 
     [Fact]
     public void ACountMatJumpsAwayFromEachStepAndEndsItsWaveAtZero()
