@@ -67,8 +67,9 @@ public sealed class LocalSignIn : ISignIn
 
         void Create()
         {
+            // A name of fillers or blanks would be a row that nobody can tell from an empty one.
             var named = new Profile(input.Text.Trim());
-            if (named.Name == "")
+            if (!SeenText.HasSeen(named.Name))
             {
                 input.Focus();
             }

@@ -89,6 +89,17 @@ public class SignInTests
         Assert.Equal(Typed, game.Tap("Input").Type(huge[..100]).Find("Input").Require<TextInput>().Text);
     }
 
+    [Fact]
+    public void ANameWithNothingToSeeMakesNoProfile()
+    {
+        using var game = GameDriver.AtTitle();
+
+        SignOut(game).Tap("btnGoogle").Tap("Input").Type("\u3164 \u2800\u0301").Tap("create").Step();
+
+        Assert.True(Sheet.IsAnyOpen);
+        Assert.Equal("", Host.Profiles.GetString(LocalSignIn.KnownKey));
+    }
+
     [Theory]
     [InlineData("guest")]
     [InlineData("1")]
