@@ -72,7 +72,9 @@ public sealed class CloudFunction : IDisposable
     /// <returns>A reply with "wealth", "costume", "presents" and the packages, in the shapes of the login reply.</returns>
     public string Grant(string identity, string productId, string receipt) => Answer(() => store.Transact(() =>
     {
-        Refusal.Unless(!string.IsNullOrEmpty(receipt));
+        // The platform's store is outside the backend's types: no product is refused as an unknown one is.
+        Refusal.Unless(!string.IsNullOrEmpty(receipt) && productId is not null);
+        Refusal.Unless(!string.IsNullOrEmpty(identity), ErrorCode.IdentityInvalid);
         var player = store.Load(identity);
         Refusal.Unless(player is not null, ErrorCode.IdentityInvalid);
         var rules = new PurchaseRules(new Call(player, Tables, Now, random));
@@ -90,7 +92,8 @@ public sealed class CloudFunction : IDisposable
     public bool CarryOver(string guestIdentity, string profileIdentity) => Guard(
         () => store.Transact(() =>
         {
-            if (store.Load(guestIdentity) is not { HasProgress: true } guest || store.Load(profileIdentity) is { HasProgress: true })
+            if (string.IsNullOrEmpty(guestIdentity) || string.IsNullOrEmpty(profileIdentity)
+                || store.Load(guestIdentity) is not { HasProgress: true } guest || store.Load(profileIdentity) is { HasProgress: true })
             {
                 return false;
             }

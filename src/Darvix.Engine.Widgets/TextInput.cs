@@ -37,6 +37,23 @@ public sealed class TextInput : Label
 
     private Range Selection => Math.Min(Caret, Anchor)..Math.Max(Caret, Anchor);
 
+    /// <summary>A text from elsewhere held to what could be typed into a field of that length, cut between whole characters.</summary>
+    public static string Capped(string text, int maxLength)
+    {
+        var length = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (length + rune.Utf16SequenceLength > maxLength)
+            {
+                break;
+            }
+
+            length += rune.Utf16SequenceLength;
+        }
+
+        return text[..length];
+    }
+
     /// <summary>Takes the keyboard, with the whole text selected.</summary>
     public void Focus()
     {

@@ -124,7 +124,7 @@ internal sealed class BackendRig : TimeProvider, IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private static JsonNode Read(string reply)
+    public static JsonNode Read(string reply)
     {
         Assert.True(Ascii.IsValid(reply));
         Assert.DoesNotContain(":null", reply);

@@ -135,6 +135,22 @@ public sealed class LobbyRulesTests : IDisposable
         backend.Grant("starter", "c").Is("{'errorMessage':3000}");
     }
 
+    /// <summary>The platform and the transport are outside the backend's types, and may hand it nothing for any text.</summary>
+    [Fact]
+    public void NothingForATextIsRefusedAsABadValueIs()
+    {
+        var before = backend.Stored();
+        BackendRig.Read(backend.Function.Grant(backend.Identity, null!, "a")).Is("{'errorMessage':3000}");
+        BackendRig.Read(backend.Function.Grant(null!, "gems", "b")).Is("{'errorMessage':3002}");
+        BackendRig.Read(backend.Function.Grant(backend.Identity, "gems", null!)).Is("{'errorMessage':3000}");
+        BackendRig.Read(backend.Function.Invoke(null!, backend.Payload("present restore").ToJsonString())).Is("{'errorMessage':3002}");
+        BackendRig.Read(backend.Function.Invoke(backend.Identity, null!)).Is("{'errorMessage':2500}");
+        Assert.False(backend.Function.CarryOver(null!, backend.Identity));
+        Assert.False(backend.Function.CarryOver(backend.Identity, null!));
+        Assert.Equal(before, backend.Stored());
+        Assert.Equal(60, backend.Grant("gems", "a").Number("wealth.gem"));
+    }
+
     [Fact]
     public void EachAchievementPaysOnceWhenItsCounterIsReached()
     {

@@ -5,8 +5,8 @@ using Darvix.World;
 
 namespace Darvix.Editor;
 
-/// <summary>A map file as it was when it was listed. It has no text if it could not be read.</summary>
-internal sealed record MapDocument(string Label, bool IsBuiltIn, string? Text)
+/// <summary>A map file that is listed by its name, and read only when it is to be loaded, so that it loads as it is then.</summary>
+internal sealed record MapDocument(string Label, bool IsBuiltIn, Func<string?> Read)
 {
     /// <summary>The most characters of a label that a message quotes: a name may have 200, more than a dialog holds.</summary>
     private const int QuotedLength = 48;
@@ -26,7 +26,7 @@ internal sealed record MapDocument(string Label, bool IsBuiltIn, string? Text)
     /// <exception cref="InvalidDataException">It holds no map; the message says why.</exception>
     public WorldManager.WorldSerializeInfo Parse(Field field)
     {
-        var map = WorldManager.WorldSerializeInfo.Parse(Text ?? throw new InvalidDataException("The file cannot be read."));
+        var map = WorldManager.WorldSerializeInfo.Parse(Text() ?? throw new InvalidDataException("The file cannot be read."));
 
         // Any JSON object passes for a world file, and loading one would only wipe the open map.
         if (map is { field: null, entities: null, director: null, sky: null })
@@ -48,11 +48,36 @@ internal sealed record MapDocument(string Label, bool IsBuiltIn, string? Text)
             throw new InvalidDataException($"It has {spawners.Length} spawners, and the field holds only {field.Tiles.Count} tiles.");
         }
 
+        // The waves window makes a row of each, and its banner field holds what can be typed; more would be lost or take minutes.
+        var waves = map.director?.squence ?? [];
+        if (waves.Length > field.Tiles.Count)
+        {
+            throw new InvalidDataException($"It has {waves.Length} waves, and a map holds only as many as the field's {field.Tiles.Count} tiles.");
+        }
+
+        if (waves.FirstOrDefault(wave => wave?.message?.Length > UIWindowEditorDirector.BannerLength) is { } wordy)
+        {
+            throw new InvalidDataException(
+                $"The banner of wave {wordy.index} has {wordy.message!.Length} characters, and the field holds {UIWindowEditorDirector.BannerLength}.");
+        }
+
         var records = tiles.Count + spawners.Length;
         return records > 0 && !tiles.Any(tile => Fits(tile, Description.Type.Cell, field))
             && !spawners.Any(spawner => spawner?.shot is not null && Fits(spawner, Description.Type.Shot, field))
             ? throw new InvalidDataException($"None of its {records} tiles and spawners has a known id and a place on the field.")
             : map;
+    }
+
+    private string? Text()
+    {
+        try
+        {
+            return Read();
+        }
+        catch (Exception error) when (MapDocuments.IsFileError(error))
+        {
+            return null;
+        }
     }
 
     private static bool Fits(EntityPersist.SerializeInfo? record, Description.Type kind, Field field) =>

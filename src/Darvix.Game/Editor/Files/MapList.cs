@@ -50,10 +50,8 @@ public abstract class MapList : UIWindowGrid
         SetGridItemHeight(entry.Child<Button>("select").Bounds.Size.Y);
     }
 
-    private void Load(MapDocument listed)
+    private void Load(MapDocument map)
     {
-        // Read again, as the file may have been mended or spoilt since the list was made.
-        var map = MapDocuments.Reread(listed);
         WorldManager.WorldSerializeInfo record;
         try
         {

@@ -32,10 +32,8 @@ public sealed class UIWindowEditorFile : UIWindow
 
     private void Save(string name)
     {
-        if (!MapDocuments.IsValidName(name))
+        if (MapDocuments.Refusal(name) is { } rule)
         {
-            const string rule =
-                "A file name cannot be empty, or hold \"..\", an unseen character or any of / \\ : * ? \" < > |, or be a device's name such as CON or NUL.";
             windowManager.ShowWindowMessageOK($"The map was not saved.\n{rule}", () => AskForName(name));
             return;
         }

@@ -14,7 +14,8 @@ public sealed class UIWindowEditorFileSaveInput : UIWindow
     public void ShowSelf(string message, string defaultInput, DelegateInput? delegateInput)
     {
         Object.SetText("message", message);
-        Field.Text = Capped(defaultInput);
+        // A preset may come from inside a map file, and is held to what the player could type.
+        Field.Text = TextInput.Capped(defaultInput, Field.MaxLength);
         Field.Submitted = Confirm;
         Object.OnClick("yes", Confirm);
         windowManager.Show(HWND);
@@ -45,22 +46,5 @@ public sealed class UIWindowEditorFileSaveInput : UIWindow
         {
             Field.Focus();
         }
-    }
-
-    /// <summary>A preset may come from inside a map file, and is held to what the player could type.</summary>
-    private string Capped(string text)
-    {
-        var length = 0;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (length + rune.Utf16SequenceLength > Field.MaxLength)
-            {
-                break;
-            }
-
-            length += rune.Utf16SequenceLength;
-        }
-
-        return text[..length];
     }
 }

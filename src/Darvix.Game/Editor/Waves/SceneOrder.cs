@@ -6,11 +6,13 @@ namespace Darvix.Editor;
 internal sealed class SceneOrder
 {
     private readonly List<Director.Scene?> places = [];
+    private readonly Dictionary<Director.Scene, int> placeOf = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<int> gaps = [];
 
     public IEnumerable<Director.Scene> Scenes => places.OfType<Director.Scene>();
 
-    public int PlaceOf(Director.Scene scene) => places.IndexOf(scene);
+    /// <summary>Looked up, not searched: the list sorts by it, and a map may bring hundreds of waves.</summary>
+    public int PlaceOf(Director.Scene scene) => placeOf[scene];
 
     public void Add(Director.Scene scene)
     {
@@ -20,20 +22,26 @@ internal sealed class SceneOrder
         }
         else
         {
+            gap = places.Count;
             places.Add(scene);
         }
+
+        placeOf[scene] = gap;
     }
 
     public void Remove(Director.Scene scene)
     {
-        var place = PlaceOf(scene);
-        places[place] = null;
-        gaps.Push(place);
+        if (placeOf.Remove(scene, out var place))
+        {
+            places[place] = null;
+            gaps.Push(place);
+        }
     }
 
     public void Clear()
     {
         places.Clear();
+        placeOf.Clear();
         gaps.Clear();
     }
 }

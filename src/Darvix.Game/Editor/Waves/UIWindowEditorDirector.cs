@@ -10,8 +10,14 @@ namespace Darvix.Editor;
 /// <summary>Edits the map's waves. A row changes its scene at once; additions and removals reach the director on "exit".</summary>
 public sealed class UIWindowEditorDirector : UIWindowGrid
 {
+    /// <summary>The most characters of a banner's key, typed or read from a map.</summary>
+    public const int BannerLength = 200;
+
     private readonly SceneOrder dicToolSquence = new();
     private readonly Dictionary<SceneObject, Director.Scene> dicGoScene = [];
+
+    /// <summary>The row of each listed index, so that a map of many waves is listed without searching the rows for each.</summary>
+    private readonly Dictionary<int, SceneObject> rowOf = [];
     private func_type typeForAction;
     private func_type typeForCut = func_type.ENEMY_LESS_THAN;
 
@@ -21,7 +27,7 @@ public sealed class UIWindowEditorDirector : UIWindowGrid
     /// <summary>Makes the row of a scene, after removing the one with the same index.</summary>
     public SceneObject InitializeSceneItem(Director.Scene scene)
     {
-        if (dicGoScene.FirstOrDefault(listed => listed.Value.index == scene.index).Key is { } namesake)
+        if (rowOf.GetValueOrDefault(scene.index) is { } namesake)
         {
             DeleteSceneItem(namesake);
         }
@@ -36,6 +42,7 @@ public sealed class UIWindowEditorDirector : UIWindowGrid
         BindNumber(row.Child<TextInput>("input_forCut"), scene.value_forCut, value => scene.value_forCut = value);
 
         var message = row.Child<TextInput>("input_message");
+        message.MaxLength = BannerLength;
         message.Text = scene.message ?? "";
         message.Changed = () => scene.message = message.Text;
         return row;
@@ -45,6 +52,7 @@ public sealed class UIWindowEditorDirector : UIWindowGrid
     {
         if (dicGoScene.Remove(row, out var scene))
         {
+            rowOf.Remove(scene.index);
             dicToolSquence.Remove(scene);
             row.Destroy();
         }
@@ -66,6 +74,7 @@ public sealed class UIWindowEditorDirector : UIWindowGrid
     protected override void OnShow()
     {
         dicGoScene.Clear();
+        rowOf.Clear();
         dicToolSquence.Clear();
         ResetFormTriggers();
         foreach (var scene in WorldManager.Current.director.getSquenceValues)
@@ -143,6 +152,7 @@ public sealed class UIWindowEditorDirector : UIWindowGrid
         var row = InitializeSceneItem(scene);
         dicToolSquence.Add(scene);
         dicGoScene.Add(row, scene);
+        rowOf[scene.index] = row;
         AddGridItem(row);
     }
 

@@ -10,7 +10,7 @@ public sealed class LocalSignIn : ISignIn
     /// <summary>The key that names the profile which is signed in.</summary>
     public const string CurrentKey = "profile";
 
-    internal const string KnownKey = "profiles";
+    public const string KnownKey = "profiles";
     private const char Separator = '\n';
     private const int TokenLength = 32;
 
@@ -61,13 +61,15 @@ public sealed class LocalSignIn : ISignIn
         }
 
         var input = sheet.Object.Child<TextInput>("Input");
+        input.MaxLength = Profile.MaxLength;
         input.Submitted = sheet.Object.Child<Button>("create").Clicked = Create;
         input.Focus();
 
         void Create()
         {
+            // A name of fillers or blanks would be a row that nobody can tell from an empty one.
             var named = new Profile(input.Text.Trim());
-            if (named.Name == "")
+            if (!SeenText.HasSeen(named.Name))
             {
                 input.Focus();
             }

@@ -69,6 +69,37 @@ public class SignInTests
         Assert.Equal(start, Wealth(game.Tap(game.All("profile").Last()).WaitForGame()));
     }
 
+    /// <summary>A name in the file may come from another hand; it is held to what the sheet lets a player type.</summary>
+    [Fact]
+    public void ANameReadFromTheFileIsCutAsATypedOneIs()
+    {
+        var huge = string.Concat(Enumerable.Repeat("Mina🌙", 200_000));
+        const string Typed = "Mina🌙Mina🌙Mina🌙Mi";
+        using var game = GameDriver.AtLauncher();
+        game.AsReturningPlayer(huge);
+        Host.Profiles.SetString(LocalSignIn.KnownKey, $"{huge}\nJun");
+        game.Restart().WaitForGame();
+
+        Assert.Equal(Typed, Client.signInUser?.DisplayName);
+        Host.Games.ShowAchievements();
+        Assert.Equal(Typed, game.TextOf("player"));
+
+        SignOut(game).Tap("btnGoogle").Find("Profiles");
+        Assert.Equal([Typed, "Jun"], game.All("profile").Select(row => row.Child<Label>("Label").Text));
+        Assert.Equal(Typed, game.Tap("Input").Type(huge[..100]).Find("Input").Require<TextInput>().Text);
+    }
+
+    [Fact]
+    public void ANameWithNothingToSeeMakesNoProfile()
+    {
+        using var game = GameDriver.AtTitle();
+
+        SignOut(game).Tap("btnGoogle").Tap("Input").Type("\u3164 \u2800\u0301").Tap("create").Step();
+
+        Assert.True(Sheet.IsAnyOpen);
+        Assert.Equal("", Host.Profiles.GetString(LocalSignIn.KnownKey));
+    }
+
     [Theory]
     [InlineData("guest")]
     [InlineData("1")]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Darvix.Dev.Battles;
 using Darvix.Dev.Driver;
+using Darvix.Editor;
 using Darvix.Engine.Inputs;
 using Darvix.Engine.Widgets;
 using Darvix.World;
@@ -34,10 +35,18 @@ public sealed class MapDocumentTests : EditorScene
 
         foreach (var name in (string[])[
             "../preferences", "", "  ", "a/b", @"a\b", "..", "what?", "nul.backup", "CONIN$", "conout$.map", "COM¹", "lpt³.x",
-            "nul ", "con.", "aux . txt", "map\u202Egpj", "ma\u200Bp", "\uFEFFmap", "ma\u2060p", "ma\u00ADp", "c:d",
+            "nul ", "con.", "aux . txt", "map\u202Egpj", "ma\u200Bp", "\uFEFFmap", "ma\u2060p", "ma\u00ADp",
+
+            // Hidden beyond the first plane, or nothing to see at all, or breaking the line.
+            "map\U000E0001", "\U000E0041", "\u3164", "\uFFA0", "\u2800", "\u0301", " \u2800\u0301", "ma\u2028p", "ma\u2029p", "map\uFE0F",
+
+            // More bytes than a file's name holds, with ".json" and the draft's ".tmp".
+            new string('ü', 200), new string('ü', 123) + "a", "c:d",
         ])
         {
-            Assert.Contains("not saved", Game.Press(Key.Enter).Dialog.Message);
+            // Each refusal is in the editor's words, not the runtime's.
+            var refusal = Game.Press(Key.Enter).Dialog.Message;
+            Assert.StartsWith("The map was not saved.\n" + (Game.TextOf("Input").Contains('ü') ? "The name is too long" : "A file name"), refusal);
             Game.Dialog.Ok().Wait(1);
             _ = name is "" ? Game.Press(Key.SelectAll).Press(Key.Backspace) : Game.Type(name);
         }
@@ -45,6 +54,20 @@ public sealed class MapDocumentTests : EditorScene
         Assert.Contains("not saved", Game.Press(Key.Enter).Dialog.Message);
         Assert.Equal("c:d", Game.Dialog.Ok().Wait(1).TextOf("Input"));
         Assert.Equal([FileOf("gift")], Directory.GetFiles(Game.Data.Root, "*.json", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ANameThatFitsAFileSystemIsSavedWhateverItsScript()
+    {
+        string[] names = [new string('ü', 123), "e\u0301te", "한국어 지도", "日本の地図", "\u2800a", "game ❤"];
+        foreach (var name in names)
+        {
+            Designer.Save(name);
+            Assert.False(Game.HasDialog, name);
+        }
+
+        var saved = Directory.GetFiles(Path.GetDirectoryName(FileOf("x"))!).Select(Path.GetFileNameWithoutExtension);
+        Assert.Equal(names.Order(StringComparer.Ordinal), saved.Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -104,6 +127,10 @@ public sealed class MapDocumentTests : EditorScene
             // One record more than the field has tiles, of ground and of spawners.
             FieldOf([.. Island(Field.Radius), (0, 0)]),
             $$$"""{"entities":{"entitySerializeInfos":[{{{string.Join(',', Enumerable.Repeat(Spawner, Island(Field.Radius).Length + 1))}}}]}}""",
+
+            // A wave more than the field has tiles, and a banner a character longer than its field holds.
+            $$$"""{"director":{"squence":[{{{string.Join(',', Enumerable.Repeat("{}", Island(Field.Radius).Length + 1))}}}]}}""",
+            $$$"""{"director":{"squence":[{"index":3,"message":"{{{new string('b', UIWindowEditorDirector.BannerLength + 1)}}}"}]}}""",
         ];
         foreach (var (i, text) in texts.Index())
         {
@@ -124,6 +151,21 @@ public sealed class MapDocumentTests : EditorScene
         }
 
         Assert.Contains("sound.json", Listed);
+    }
+
+    [Fact]
+    public void TheListReadsNoMapUntilOneIsChosen()
+    {
+        var big = $$$"""{"meta":{"file":"{{{new string('x', 4 << 20)}}}"},"field":{}}""";
+        foreach (var i in Enumerable.Range(0, 8))
+        {
+            File.WriteAllText(FileOf($"big{i}"), big);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Designer.File("load");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 << 20);
+        Assert.Contains("big7.json", Listed);
     }
 
     [Fact]

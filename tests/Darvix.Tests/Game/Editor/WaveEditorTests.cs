@@ -1,4 +1,5 @@
 using Darvix.Dev.Driver;
+using Darvix.Editor;
 using Darvix.World;
 using static Darvix.World.Director.Scene.func_type;
 
@@ -39,5 +40,21 @@ public sealed class WaveEditorTests : EditorScene
         Game.Tap("btn_update");
         Assert.Single(Listed);
         Assert.Equal("1.5", Game.TextOf("input_index"));
+    }
+
+    [Fact]
+    public void AMapOfAWaveATileWithFullBannersLoadsWholeAndABannerIsTypedToItsCap()
+    {
+        var banner = new string('b', UIWindowEditorDirector.BannerLength);
+        var waves = Enumerable.Range(0, World.field.Tiles.Count).Select(index => $$"""{"index":{{index}},"message":"{{banner}}"}""");
+        File.WriteAllText(Path.Join(Maps, "full.json"), $$$"""{"director":{"squence":[{{{string.Join(',', waves)}}}]}}""");
+
+        Designer.Load("full.json");
+        Game.Tap("openDirector");
+
+        Assert.Equal(World.field.Tiles.Count, Listed.Length);
+        Assert.Equal(banner, Game.TextOf("0330_SceneItem/input_message"));
+        Designer.Fill("0000_SceneItem/input_message", banner + "c");
+        Assert.Equal(banner, World.director.getSquenceValues[0].message);
     }
 }

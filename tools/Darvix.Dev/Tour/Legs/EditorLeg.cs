@@ -66,6 +66,8 @@ public sealed class EditorLeg : TourLeg
         Game.Dialog.No();
         Designer.Save("game/garden");
         Visit<UIWindowMessageOK>("editor");
+        Game.Dialog.Ok().Type(new string('ü', 200)).Press(Key.Enter);
+        Visit<UIWindowMessageOK>("long name");
         Game.Dialog.Ok().Type("game_garden");
         Visit<UIWindowEditorFileSaveInput>();
         Game.Press(Key.Enter);
