@@ -1,4 +1,6 @@
 using System.Globalization;
+using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
 
 namespace Darvix.Pieces;
 
@@ -8,6 +10,10 @@ public sealed partial class EntityDramaScript
     public sealed record DramaScript
     {
         private const int NoId = -1;
+
+        /// <summary>The most that the panel holds at its smallest type, in any script: half as much again as the longest line
+        /// of the game's own dialogues.</summary>
+        internal const int MaxLength = 120;
 
         /// <summary>A line without an id is left out.</summary>
         public int id { get; set; } = NoId;
@@ -38,10 +44,21 @@ public sealed partial class EntityDramaScript
             {
                 pos = position.Value,
                 posnull = posnull || cell is null or "" or "null",
-                script = language switch { "english" => english, "korean" => korean, _ => script },
+                script = Shown(language switch { "english" => english, "korean" => korean, _ => script }),
                 english = "",
                 korean = "",
             };
+        }
+
+        private static string? Shown(string? text)
+        {
+            if (text is null || text.Length <= MaxLength)
+            {
+                return text;
+            }
+
+            Log.Warning($"A dialogue line of {text.Length} characters is cut to the {MaxLength} that its panel holds.");
+            return TextInput.Capped(text, MaxLength);
         }
 
         private static Vector3? ParsePosition(string text) =>

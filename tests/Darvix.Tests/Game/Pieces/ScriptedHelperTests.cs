@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Darvix.Dev.Battles;
 using Darvix.Engine.Content;
 using Darvix.Engine.Core;
+using Darvix.Engine.Widgets;
 using Darvix.Foundation;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
@@ -55,19 +56,30 @@ public sealed class ScriptedHelperTests
     [InlineData("{\"script\": [{\"id\": 1", true)]
     public void TextThatIsNoScriptHasNoLinesAndADamagedOneIsLogged(string? text, bool damaged)
     {
-        var logged = new ConcurrentQueue<string>();
-        var before = Log.Sink;
-        Log.Sink = line => logged.Enqueue(line);
-        try
-        {
-            Assert.Empty(EntityDramaScript.Data.ReadLines(text, "english"));
-        }
-        finally
-        {
-            Log.Sink = before;
-        }
+        var logged = Logged(() => Assert.Empty(EntityDramaScript.Data.ReadLines(text, "english")));
 
         Assert.Equal(damaged, logged.Any(line => line.StartsWith("warning: A dialogue cannot be read", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("A word ")]
+    [InlineData("言葉")]
+    public void AHugeLineShowsOnlyWhatItsPanelHoldsAndIsLogged(string word)
+    {
+        var text = string.Concat(Enumerable.Repeat(word, (1 << 20) / word.Length));
+        var script = $$"""{"script": [{"id": 1, "english": "{{text}}", "korean": "{{text}}", "script": "{{text}}"}]}""";
+        using var battle = Battle.Loaded(new Sketch(1).Spawner(Dialogue, 0, 0).Wave(end: DRAMA_LESS_THAN));
+        var dialogues = battle.World.entities.getListDrama;
+        battle.World.director.SetStart();
+        battle.WaitUntil(() => dialogues.Count > 0);
+
+        var logged = Logged(() => dialogues[0].Object.Require<EntityDramaScript>().load(script));
+        battle.Play(10);
+
+        var message = battle.Game.Find("props/Message").GetAllBelow<Label>()[0];
+        Assert.StartsWith(message.Text, text, StringComparison.Ordinal);
+        Assert.False(message.Overflows);
+        Assert.Contains(logged, line => line.StartsWith("warning: A dialogue line of", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -110,5 +122,22 @@ public sealed class ScriptedHelperTests
         battle.Wait(1.3);
         Assert.Empty(helpers);
         Assert.False(battle.Game.Shows("props/Message"));
+    }
+
+    private static ConcurrentQueue<string> Logged(Action act)
+    {
+        var logged = new ConcurrentQueue<string>();
+        var before = Log.Sink;
+        Log.Sink = line => logged.Enqueue(line);
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Log.Sink = before;
+        }
+
+        return logged;
     }
 }
