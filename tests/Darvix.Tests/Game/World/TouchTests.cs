@@ -89,7 +89,7 @@ public sealed class TouchTests : IDisposable
 
         Finger.Move(battle.PointOf(tile));
         battle.Wait(0.1);
-        Assert.True(flag.Active);
+        Assert.True(flag.Active && battle.Game.Find($"HUDflag-objet-{hero.GetDescription().name}").Active);
         Assert.Equal(tile.Transform.Position, flag.Transform.Position);
 
         Finger.Release(battle.PointOf(tile));
