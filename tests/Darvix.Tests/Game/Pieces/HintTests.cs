@@ -31,6 +31,22 @@ public sealed class HintTests
         Assert.True(pin.UIObject.Transform.LocalScale.X < 0.05f, $"The pin still stands at {pin.UIObject.Transform.LocalScale.X} of its size.");
     }
 
+    [Theory]
+    [InlineData("angry_doubt", true)]
+    [InlineData("calm_courage", false)]
+    public void APinGoesWithTheEnemyOnItsCellButOutlivesOneOfTheSquad(string unit, bool goes)
+    {
+        using var battle = Battle.Loaded(new Sketch().Wave());
+        var standing = battle.Place(unit, 0, 0);
+        var pin = Pin(battle, standing.Tile, "pin_attack");
+        battle.Wait(1);
+
+        standing.comLife!.HP = 0;
+        battle.Wait(1);
+
+        Assert.Equal(goes ? 0 : 1, pin.UIObject.Transform.LocalScale.X, 0.05);
+    }
+
     /// <param name="notches">Turns of the wheel over the field after the battle camera has come to rest: 0 keeps its preset.</param>
     [Theory]
     [InlineData(0)]

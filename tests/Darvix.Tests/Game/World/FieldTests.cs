@@ -1,4 +1,5 @@
 using Darvix.Dev.Battles;
+using Darvix.Engine.Animation;
 using Darvix.Engine.Objects;
 using Darvix.World;
 using static Darvix.Tests.Game.World.Sketch;
@@ -40,6 +41,7 @@ public sealed class FieldTests
 
         Assert.Empty(field.GetPath(from, to));
         Assert.Equal(4, field.GetPath(unit, from, to).Count);
+        Assert.Same(from, field.GetPath(unit, battle.Tile(-1, 0), to)[0]);
         Assert.Equal([from, battle.Tile(1, 0), to], field.GetPathForce(unit, from, to));
     }
 
@@ -57,6 +59,21 @@ public sealed class FieldTests
 
         battle.WaitUntil(() => !unit.Exists());
         Assert.True(tile.IsPassable(other));
+    }
+
+    /// <param name="goal">Nineteen steps east of the start are reached as the twentieth tile is closed; twenty are one too many.</param>
+    [Theory]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void ASearchClosesTwentyTilesAtMostAndThenAnswersTheWayAsFarAsItGot(int goal)
+    {
+        using var battle = Battle.Loaded(new Sketch(Field.Radius));
+        var (field, from, to) = (battle.World.field, battle.Tile(-10, 0), battle.Tile(goal, 0));
+
+        var path = field.GetPath(from, to);
+
+        Assert.Equal(Enumerable.Range(-10, 20).Select(x => battle.Tile(x, 0)), path);
+        Assert.Equal(path, field.GetPathForce(battle.Place("calm_courage", -10, 0), from, to));
     }
 
     [Theory]
@@ -80,6 +97,8 @@ public sealed class FieldTests
 
         Assert.True(field.GetOptimumPassableCell(out var free, battle.Tile(-1, 0), battle.Tile(3, 0)));
         Assert.Same(battle.Tile(1, 0), free);
+        Assert.True(field.GetOptimumPassableCell(out var near, battle.Tile(1, 0), battle.Tile(3, 0)));
+        Assert.Same(battle.Tile(1, 0), near);
         Assert.False(field.GetOptimumPassableCell(out _, battle.Tile(1, 0), battle.Tile(2, 0)));
     }
 
@@ -126,6 +145,31 @@ public sealed class FieldTests
 
         Assert.Equal(count, tiles.Distinct().Count());
         Assert.All(tiles, tile => Assert.Equal(1, Field.GetDistance(tile, battle.Tile(0, 0))));
+    }
+
+    [Fact]
+    public void APunchAtTheSquadMissesTheDead()
+    {
+        using var battle = Battle.Loaded(new Sketch());
+        var boss = battle.Place("trauma_b_001", 0, 0);
+        var (living, dead) = (battle.Place("calm_hope", 1, 0), battle.Place("calm_courage", -1, 0));
+        dead.comLife!.HP = 0;
+        battle.Wait(0.1);
+
+        Assert.True(dead.Exists());
+        Assert.Equal([living.Tile], battle.World.field.MakePunchingCell(boss, 3));
+    }
+
+    [Fact]
+    public void ABounceShakesTheWallsAndHolesButNotTheFloor()
+    {
+        using var battle = Battle.Loaded(new Sketch().Tile(Wall, 1, 0).Tile(Hole, -1, 0));
+        string? State(int x) => battle.Tile(x, 0).Object.Find("cellAnimator")?.Get<Animator>()?.StateName;
+
+        battle.World.field.OnBounce(isSound: false);
+        battle.Wait(0.1);
+
+        Assert.Equal("Bounce Bounce Idle", $"{State(1)} {State(-1)} {State(0)}");
     }
 
     [Fact]

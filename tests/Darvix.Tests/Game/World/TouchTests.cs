@@ -1,7 +1,9 @@
 using Darvix.Dev.Battles;
+using Darvix.Engine.Audio;
 using Darvix.Engine.Core;
 using Darvix.Engine.Inputs;
 using Darvix.Engine.Maths;
+using Darvix.Foundation;
 using Darvix.Pieces;
 using Darvix.World;
 using Vantrel.Application;
@@ -11,7 +13,12 @@ namespace Darvix.Tests.Game.World;
 
 public sealed class TouchTests : IDisposable
 {
+    private const string Picked = "SFX/sfx_control_select", Sent = "SFX/sfx_control_move", Acknowledged = "SFX/sfx_terrainVibration";
+
     private static readonly Vector2 OpenSky = new(300, 1150);
+
+    // What a sword, the squad's first weapon, calls out when a tap changes nothing.
+    private static readonly string[] Cheer = [.. Enumerable.Range(1, 10).Select(take => $"Voice/voice_swordTarget{take:00}")];
 
     private readonly Battle battle = Battle.Loaded(new Sketch().Tile(Wall, 3, 0).Tile(Landing, 0, 3));
     private readonly Entity hero;
@@ -69,6 +76,135 @@ public sealed class TouchTests : IDisposable
         battle.Tap(battle.PointOf(hero));
 
         battle.WaitUntil(() => battle.Count(Director.Stats.STATS_INGAME.SPATTACK_MINE) == 1);
+    }
+
+    [Fact]
+    public void AUnitHeldIsMarkedAndFlagsTheTileUnderTheFingerUntilItsReleaseSendsItThere()
+    {
+        var (tile, flag) = (battle.Tile(0, 0), hero.comPathDrawing!.objFlag!);
+        Finger.Press(battle.PointOf(hero));
+        battle.Wait(0.1);
+        Assert.True(hero.comHUD!.EnableSelect);
+        Assert.Equal((true, false, false), (Heard(Picked), Heard(Sent), Heard(Acknowledged)));
+
+        Finger.Move(battle.PointOf(tile));
+        battle.Wait(0.1);
+        Assert.True(flag.Active && battle.Game.Find($"HUDflag-objet-{hero.GetDescription().name}").Active);
+        Assert.Equal(tile.Transform.Position, flag.Transform.Position);
+
+        Finger.Release(battle.PointOf(tile));
+        battle.Wait(0.1);
+        Assert.False(hero.comHUD.EnableSelect);
+        Assert.Equal((true, true), (Heard(Sent), Heard(Acknowledged)));
+        Assert.Same(tile, hero.comPathDrawing.Destination);
+    }
+
+    [Theory]
+    [InlineData("calm_hope", false)]
+    [InlineData("angry_doubt", true)]
+    public void AUnitDroppedOnAnEnemyMarksItForAttackAndOnAnAllyDoesNothing(string other, bool isEnemy)
+    {
+        var unit = battle.Place(other, 0, 0);
+        battle.Wait(3);
+
+        battle.Drag(battle.PointOf(hero), battle.PointOf(unit));
+        battle.Wait(0.1);
+
+        Assert.Equal(isEnemy ? unit : null, hero.comAI!.forceTarget);
+        Assert.Equal((isEnemy, isEnemy), (unit.comHUD!.EnableTargeted, Heard(Acknowledged)));
+        Assert.Null(hero.comPathDrawing!.Destination);
+    }
+
+    [Fact]
+    public void AnEnemyPressedIsMarkedAndAttackedOnlyIfTheFingerLiftsOnIt()
+    {
+        var enemy = battle.Place("angry_doubt", 2, 0);
+        battle.Wait(3);
+        Finger.Press(battle.PointOf(enemy));
+        battle.Wait(0.1);
+        Assert.True(enemy.comHUD!.EnableSelect);
+
+        Finger.Move(battle.PointOf(battle.Tile(0, 2)));
+        Finger.Release(battle.PointOf(battle.Tile(0, 2)));
+        battle.Wait(0.1);
+
+        Assert.False(enemy.comHUD.EnableSelect || enemy.comHUD.EnableTargeted);
+        Assert.Null(hero.comAI!.forceTarget);
+    }
+
+    [Fact]
+    public void APressOnATileSendsAUnitWhereTheFingerLiftsAndATapOnItsGoalCheers()
+    {
+        var (pressed, lifted) = (battle.Tile(0, 0), battle.Tile(1, 1));
+        Finger.Press(battle.PointOf(pressed));
+        battle.Wait(0.1);
+        Finger.Move(battle.PointOf(lifted));
+        battle.Wait(0.1);
+        Assert.Equal(lifted.Transform.Position, hero.comPathDrawing!.objFlag!.Transform.Position);
+        Assert.True(hero.comPathDrawing.objFlag.Active);
+
+        Finger.Release(battle.PointOf(lifted));
+        battle.Wait(0.5);
+        Assert.Same(lifted, hero.comPathDrawing.Destination);
+
+        var path = hero.comPathDrawing.GetPoints().ToList();
+        battle.Wait(1);
+        battle.Tap(battle.PointOf(lifted));
+        Assert.Equal((true, false), (Heard(Cheer), Heard(Acknowledged)));
+        Assert.Equal(path, hero.comPathDrawing.GetPoints());
+        battle.WaitUntil(() => hero.CurrentCell == lifted);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void AUnitAsleepKeepsTheWayItIsGivenAndOneThatHasWonStays(bool tapped, bool won)
+    {
+        var goal = battle.Tile(1, 1);
+        if (won)
+        {
+            hero.Victory();
+        }
+        else
+        {
+            hero.comAI!.SetSleep(0);
+        }
+
+        battle.Wait(0.5);
+        battle.Drag(tapped ? battle.PointOf(goal) : battle.PointOf(hero), battle.PointOf(goal));
+        Assert.Equal(won || !tapped, Heard(Acknowledged));
+        battle.Wait(2);
+
+        Assert.Equal(won ? null : goal, hero.comPathDrawing!.Destination);
+        Assert.Same(battle.Tile(-2, 0), hero.CurrentCell);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressOnAnEnemyOrOnATileThatNoUnitAnswersNeverTurnsTheView(bool onEnemy)
+    {
+        var enemy = battle.Place("angry_doubt", 2, 0);
+        if (!onEnemy)
+        {
+            battle.World.entities.Destroy(hero);
+        }
+
+        battle.Wait(1);
+        var (from, before) = (onEnemy ? battle.PointOf(enemy) : battle.PointOf(battle.Tile(0, 0)), Bearing());
+        Finger.Press(from);
+        foreach (var pixels in new[] { 50, 100, 150 })
+        {
+            Finger.Move(from + new Vector2(pixels, 0));
+            battle.Wait(0.2);
+        }
+
+        Finger.Release(from + new Vector2(150, 0));
+        battle.Wait(1);
+
+        Assert.Equal(before, Bearing(), 0.01);
     }
 
     [Theory]
@@ -159,6 +295,11 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(0, Vector3.Distance(new(0, 0, -4), camera.Position), 0.01);
         Assert.Equal(bearing, Bearing(), 0.01);
     }
+
+    /// <summary>Whether a sound effect is playing now.</summary>
+    private static bool Heard(params string[] effects) =>
+        Stage.Current.Roots.SelectMany(root => root.GetAllBelow<AudioSource>())
+            .Any(source => source.IsPlaying && effects.Any(effect => source.Clip == SimpleAudioClip.LoadAudioClip(effect)));
 
     private double Elevation() => double.RadiansToDegrees(Math.Asin(View.Transform.Position.Normalized().Y));
 
