@@ -35,6 +35,41 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(0, far.Wounds());
     }
 
+    /// <summary>
+    /// An idle unit senses on its first step and then about once a second, and acts on what it sensed at its half-second tick:
+    /// an enemy there from the start is chased at the first tick, one that comes later only after the next sensing.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.4, 0.6)]
+    [InlineData(0.2, 0.9, 2.1)]
+    public void AnIdleUnitChasesAnEnemyInSightOnlyAtItsBeats(double arrival, double idleUntil, double chasingBy)
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Wait(arrival);
+        battle.Place("angry_rage", 2, 0);
+
+        battle.Wait(idleUntil - arrival);
+        Assert.Equal(State.Idle, hero.State());
+
+        battle.WaitUntil(() => hero.State() == State.Move, seconds: chasingBy - idleUntil);
+    }
+
+    [Fact]
+    public void AnOrderOnAnEnemyThatFallsIsGivenUp()
+    {
+        var (hero, enemy) = (battle.Place("calm_courage", -2, 0).Awake(), battle.Place("angry_rage", 1, 0));
+        Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
+        battle.WaitUntil(() => hero.State() == State.Move);
+
+        enemy.Legs().SetPlop(battle.Tile(0, -3));
+        battle.WaitUntil(() => enemy.Legs().IsDrop);
+        battle.WaitUntil(() => !enemy.Legs().IsDrop);
+        battle.Wait(1);
+
+        // It landed out of sight, so the unit has nobody in mind.
+        Assert.Equal((State.Idle, null), (hero.State(), hero.Brain().forceTarget));
+    }
+
     [Fact]
     public void NeutralUnitsNeitherAttackNorAreAttacked()
     {

@@ -1,4 +1,5 @@
 using Darvix.Dev.Battles;
+using Darvix.Engine.Core;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
 using Darvix.World;
@@ -64,6 +65,27 @@ public sealed class SpecialAttackTests : IDisposable
         var waited = battle.WaitUntil(() => enemy.State() == State.SpecialAttack);
 
         Assert.InRange(waited, row.specialAttackCoolTime - 0.1, row.specialAttackCoolTime + row.attackSpeed);
+    }
+
+    /// <summary>
+    /// A special hit takes seconds off its victim's cool-down, counting one that is over as 0, or adds them up to the whole cool
+    /// time; the head-up gauge shows the share left. Times are shares of the victim's cool time.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0.25, -0.25, 0)]
+    [InlineData(0.5, 0.25, 0.25, 25)]
+    [InlineData(0.5, -0.25, 0.75, 75)]
+    [InlineData(0.5, -1, 1, 100)]
+    public void AHitMovesItsVictimsCoolDownWithinItsWholeLength(double waited, double taken, double left, int percent)
+    {
+        var enemy = battle.Place("angry_rage", 0, 0);
+        var (coolDown, whole) = (enemy.Object.Require<EntityAttack>().getSpecialAttack, enemy.description.specialAttackCoolTime);
+        coolDown.executionTime = Clock.Now - (waited * whole);
+
+        coolDown.Shorten((float)(taken * whole));
+
+        Assert.Equal(left * whole, coolDown.GetRemainedCoolTime(), 0.001);
+        Assert.Equal(percent, coolDown.GetRemainedCoolTimePercent());
     }
 
     [Fact]
