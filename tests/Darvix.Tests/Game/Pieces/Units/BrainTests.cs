@@ -3,6 +3,7 @@ using Darvix.Engine.Animation;
 using Darvix.Engine.Maths;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
+using Darvix.World;
 using Vantrel.Application;
 using static Darvix.Pieces.EntityAI;
 using static Darvix.Tests.Game.World.Sketch;
@@ -52,6 +53,21 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(State.Idle, hero.State());
 
         battle.WaitUntil(() => hero.State() == State.Move, seconds: chasingBy - idleUntil);
+    }
+
+    [Fact]
+    public void AnOrderedUnitSwingsRoundToItsTargetAsItSetsOff()
+    {
+        // A third of a turn away, and beyond sight.
+        var (hero, enemy) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Place("angry_rage", -3, 3));
+        var toEnemy = ((enemy.Transform.Position - hero.Transform.Position) with { Y = 0 }).Normalized();
+        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < -0.4f);
+
+        Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
+        battle.WaitUntil(() => hero.State() == State.Move);
+        battle.Wait(0.15);
+
+        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) > 0.9f);
     }
 
     [Fact]
@@ -198,6 +214,19 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(2 * hero.description.attackDamage, enemy.Wounds());
     }
 
+    [Fact]
+    public void AStrikerSwingsAtItsTargetAndTurnsToFaceIt()
+    {
+        var (hero, enemy) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Place("angry_rage", -1, 0));
+        var toEnemy = ((enemy.Transform.Position - hero.Transform.Position) with { Y = 0 }).Normalized();
+        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < 0.5f);
+
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 2);
+
+        Assert.Equal("Attack", hero.Object.Require<Animator>().StateName);
+        Assert.InRange(Vector3.Dot(toEnemy, hero.Transform.Forward), 0.99f, 1.01f);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
@@ -246,6 +275,21 @@ public sealed class BrainTests : IDisposable
         enemy.Legs().SetPlop(battle.Tile(0, -3));
         battle.WaitUntil(() => enemy.Legs().IsDrop);
         battle.WaitUntil(() => !enemy.Legs().IsDrop);
+
+        Assert.Equal(1, battle.Count(ATTACK_MINE));
+    }
+
+    [Fact]
+    public void AnAttackerHoldsItsBlowOnceItsTargetsTileIsPunched()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_rage", 1, 0);
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1);
+
+        // The target keeps its footing for a moment, in which the next blow would land.
+        battle.Wait(hero.description.attackSpeed - 0.2);
+        battle.Tile(1, 0).OnPunching();
+        battle.Wait(Cell.PunchedUnitStopDelay - 0.1);
 
         Assert.Equal(1, battle.Count(ATTACK_MINE));
     }
