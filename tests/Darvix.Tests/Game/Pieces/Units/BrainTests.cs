@@ -162,6 +162,21 @@ public sealed class BrainTests : IDisposable
     }
 
     [Fact]
+    public void AnAttackOrderToASleeperIsRefusedAndWipesItsDrawnPath()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        var enemy = battle.Place("angry_rage", -3, 0);
+        battle.Wait(1);
+        hero.Brain().SetSleep(2);
+        hero.WalkTo(battle.Tile(2, 0));
+
+        Assert.False(hero.Brain().SetCommandTarget(enemy.uid));
+        battle.Wait(3);
+
+        Assert.Same(battle.Tile(0, 0), hero.Tile);
+    }
+
+    [Fact]
     public void AFallingUnitRefusesOrders()
     {
         var (hero, enemy) = (battle.Place("calm_hope", 0, -2).Awake(), battle.Place("angry_doubt", 0, -1));
