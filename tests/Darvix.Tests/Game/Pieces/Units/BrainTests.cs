@@ -232,7 +232,8 @@ public sealed class BrainTests : IDisposable
     [Fact]
     public void AStrikerSwingsAtItsTargetAndTurnsToFaceIt()
     {
-        var (hero, enemy) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Place("angry_rage", -1, 0));
+        // Away from the field's centre, so that the turn is measured from the striker's own tile.
+        var (hero, enemy) = (battle.Place("calm_courage", 1, 0).Awake(), battle.Place("angry_rage", 0, 0));
         var toEnemy = ((enemy.Transform.Position - hero.Transform.Position) with { Y = 0 }).Normalized();
         Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < 0.5f);
 
