@@ -3,6 +3,7 @@ using Darvix.Engine.Animation;
 using Darvix.Engine.Maths;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
+using Darvix.World;
 using Vantrel.Application;
 using static Darvix.Pieces.EntityAI;
 using static Darvix.Tests.Game.World.Sketch;
@@ -33,6 +34,56 @@ public sealed class BrainTests : IDisposable
 
         Assert.Same(battle.Tile(1, 0), enemy.Tile);
         Assert.Equal(0, far.Wounds());
+    }
+
+    /// <summary>
+    /// An idle unit senses on its first step and then about once a second, and acts on what it sensed at its half-second tick:
+    /// an enemy there from the start is chased at the first tick, one that comes later only after the next sensing.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.4, 0.6)]
+    [InlineData(0.2, 0.9, 2.1)]
+    public void AnIdleUnitChasesAnEnemyInSightOnlyAtItsBeats(double arrival, double idleUntil, double chasingBy)
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Wait(arrival);
+        battle.Place("angry_rage", 2, 0);
+
+        battle.Wait(idleUntil - arrival);
+        Assert.Equal(State.Idle, hero.State());
+
+        battle.WaitUntil(() => hero.State() == State.Move, seconds: chasingBy - idleUntil);
+    }
+
+    [Fact]
+    public void AnOrderedUnitSwingsRoundToItsTargetAsItSetsOff()
+    {
+        // A third of a turn away, and beyond sight.
+        var (hero, enemy) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Place("angry_rage", -3, 3));
+        var toEnemy = ((enemy.Transform.Position - hero.Transform.Position) with { Y = 0 }).Normalized();
+        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < -0.4f);
+
+        Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
+        battle.WaitUntil(() => hero.State() == State.Move);
+        battle.Wait(0.15);
+
+        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) > 0.9f);
+    }
+
+    [Fact]
+    public void AnOrderOnAnEnemyThatFallsIsGivenUp()
+    {
+        var (hero, enemy) = (battle.Place("calm_courage", -2, 0).Awake(), battle.Place("angry_rage", 1, 0));
+        Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
+        battle.WaitUntil(() => hero.State() == State.Move);
+
+        enemy.Legs().SetPlop(battle.Tile(0, -3));
+        battle.WaitUntil(() => enemy.Legs().IsDrop);
+        battle.WaitUntil(() => !enemy.Legs().IsDrop);
+        battle.Wait(1);
+
+        // It landed out of sight, so the unit has nobody in mind.
+        Assert.Equal((State.Idle, null), (hero.State(), hero.Brain().forceTarget));
     }
 
     [Fact]
@@ -111,6 +162,21 @@ public sealed class BrainTests : IDisposable
     }
 
     [Fact]
+    public void AnAttackOrderToASleeperIsRefusedAndWipesItsDrawnPath()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        var enemy = battle.Place("angry_rage", -3, 0);
+        battle.Wait(1);
+        hero.Brain().SetSleep(2);
+        hero.WalkTo(battle.Tile(2, 0));
+
+        Assert.False(hero.Brain().SetCommandTarget(enemy.uid));
+        battle.Wait(3);
+
+        Assert.Same(battle.Tile(0, 0), hero.Tile);
+    }
+
+    [Fact]
     public void AFallingUnitRefusesOrders()
     {
         var (hero, enemy) = (battle.Place("calm_hope", 0, -2).Awake(), battle.Place("angry_doubt", 0, -1));
@@ -163,6 +229,20 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(2 * hero.description.attackDamage, enemy.Wounds());
     }
 
+    [Fact]
+    public void AStrikerSwingsAtItsTargetAndTurnsToFaceIt()
+    {
+        // Away from the field's centre, so that the turn is measured from the striker's own tile.
+        var (hero, enemy) = (battle.Place("calm_courage", 1, 0).Awake(), battle.Place("angry_rage", 0, 0));
+        var toEnemy = ((enemy.Transform.Position - hero.Transform.Position) with { Y = 0 }).Normalized();
+        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < 0.5f);
+
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 2);
+
+        Assert.Equal("Attack", hero.Object.Require<Animator>().StateName);
+        Assert.InRange(Vector3.Dot(toEnemy, hero.Transform.Forward), 0.99f, 1.01f);
+    }
+
     [Theory]
     [InlineData(2, true)]
     [InlineData(3, false)]
@@ -211,6 +291,21 @@ public sealed class BrainTests : IDisposable
         enemy.Legs().SetPlop(battle.Tile(0, -3));
         battle.WaitUntil(() => enemy.Legs().IsDrop);
         battle.WaitUntil(() => !enemy.Legs().IsDrop);
+
+        Assert.Equal(1, battle.Count(ATTACK_MINE));
+    }
+
+    [Fact]
+    public void AnAttackerHoldsItsBlowOnceItsTargetsTileIsPunched()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_rage", 1, 0);
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1);
+
+        // The target keeps its footing for a moment, in which the next blow would land.
+        battle.Wait(hero.description.attackSpeed - 0.2);
+        battle.Tile(1, 0).OnPunching();
+        battle.Wait(Cell.PunchedUnitStopDelay - 0.1);
 
         Assert.Equal(1, battle.Count(ATTACK_MINE));
     }

@@ -1,4 +1,6 @@
 using Darvix.Dev.Battles;
+using Darvix.Engine.Core;
+using Darvix.Engine.Maths;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
 using Darvix.World;
@@ -40,6 +42,31 @@ public sealed class SpecialAttackTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    public void OnlyASpecialReleasedWithoutAnOrderShowsTheSightCircleAndOnlyUntilTheBlow(bool ordered)
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        var enemy = battle.Place("angry_rage", 1, 0);
+        var hud = hero.Object.Require<EntityHUD>();
+
+        if (ordered)
+        {
+            Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
+        }
+        else
+        {
+            hero.Brain().SetSpecialAttack();
+        }
+
+        battle.Wait(TIME_SHOT_SPECIAL_ATTACK / 2);
+        Assert.Equal((State.SpecialAttack, !ordered), (hero.State(), hud.EnableAttackRange));
+
+        battle.Wait(AfterTheBlow - (TIME_SHOT_SPECIAL_ATTACK / 2));
+        Assert.Equal((State.SpecialAttack, false), (hero.State(), hud.EnableAttackRange));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
     public void OnlyAnUnorderedBlowFindsAnotherVictimWhenItsOwnHasGone(bool ordered)
     {
         var archer = battle.Place("calm_hope", -1, 0).Awake();
@@ -52,6 +79,12 @@ public sealed class SpecialAttackTests : IDisposable
         battle.Wait(AfterTheBlow);
 
         Assert.Equal((0, 0, ordered ? 0 : archer.description.specialAttackDamage), (first.Wounds(), near.Wounds(), far.Wounds()));
+        if (!ordered)
+        {
+            // It turned to its new victim as the blow fell.
+            var toFar = ((battle.Tile(2, -3).Transform.Position - archer.Transform.Position) with { Y = 0 }).Normalized();
+            Assert.InRange(Vector3.Dot(toFar, archer.Transform.Forward), 0.99f, 1.01f);
+        }
     }
 
     [Fact]
@@ -64,6 +97,29 @@ public sealed class SpecialAttackTests : IDisposable
         var waited = battle.WaitUntil(() => enemy.State() == State.SpecialAttack);
 
         Assert.InRange(waited, row.specialAttackCoolTime - 0.1, row.specialAttackCoolTime + row.attackSpeed);
+        // And the wait starts again.
+        Assert.Equal(row.specialAttackCoolTime, enemy.Object.Require<EntityAttack>().getSpecialAttack.GetRemainedCoolTime(), 0.02);
+    }
+
+    /// <summary>
+    /// A special hit takes seconds off its victim's cool-down, counting one that is over as 0, or adds them up to the whole cool
+    /// time; the head-up gauge shows the share left. Times are shares of the victim's cool time.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0.25, -0.25, 0)]
+    [InlineData(0.5, 0.25, 0.25, 25)]
+    [InlineData(0.5, -0.25, 0.75, 75)]
+    [InlineData(0.5, -1, 1, 100)]
+    public void AHitMovesItsVictimsCoolDownWithinItsWholeLength(double waited, double taken, double left, int percent)
+    {
+        var enemy = battle.Place("angry_rage", 0, 0);
+        var (coolDown, whole) = (enemy.Object.Require<EntityAttack>().getSpecialAttack, enemy.description.specialAttackCoolTime);
+        coolDown.executionTime = Clock.Now - (waited * whole);
+
+        coolDown.Shorten((float)(taken * whole));
+
+        Assert.Equal(left * whole, coolDown.GetRemainedCoolTime(), 0.001);
+        Assert.Equal(percent, coolDown.GetRemainedCoolTimePercent());
     }
 
     [Fact]
