@@ -15,11 +15,12 @@ public sealed unsafe class EventPump(GameWindow window, Stage stage)
     // Taken to be in front until the system says otherwise: a display without a window manager may never say so.
     private bool hasFocus = true;
     private bool unseen;
+    private bool covered;
 
     public bool IsMinimised { get; private set; }
 
     public Presence Presence =>
-        IsMinimised ? Presence.Minimised : unseen ? Presence.Unseen : hasFocus ? Presence.InFront : Presence.Behind;
+        IsMinimised ? Presence.Minimised : unseen || covered ? Presence.Unseen : hasFocus ? Presence.InFront : Presence.Behind;
 
     /// <summary>Takes all that has happened. While the window is minimised, sleeps until something does.</summary>
     public void Pump()
@@ -40,6 +41,10 @@ public sealed unsafe class EventPump(GameWindow window, Stage stage)
         {
             Handle(next);
         }
+
+        // What the window showed is gone once it is uncovered.
+        lostPicture |= covered && !X11Visibility.IsCovered;
+        covered = X11Visibility.IsCovered;
     }
 
     /// <summary>Whether the window has been uncovered or restored since last asked, so that what it showed may be gone.</summary>
