@@ -10,10 +10,10 @@ public sealed class FramePacerTests
     [Theory]
     [InlineData(Presence.InFront, 60, 0)]
     [InlineData(Presence.InFront, 60, 0.7)]
-    [InlineData(Presence.Behind, 10, 0)]
-    [InlineData(Presence.Behind, 10, 2)]
-    [InlineData(Presence.Unseen, 10, 0.7)]
-    [InlineData(Presence.Minimised, 10, 0)]
+    [InlineData(Presence.Behind, 4, 0)]
+    [InlineData(Presence.Behind, 4, 2)]
+    [InlineData(Presence.Unseen, 4, 0.7)]
+    [InlineData(Presence.Minimised, 4, 0)]
     public void EachFrameWaitsOnceAndTheGameKeepsSixtyStepsASecondHoweverOftenItIsDrawn(
         Presence presence, int framesPerSecond, double lateMilliseconds)
     {
@@ -35,7 +35,7 @@ public sealed class FramePacerTests
 
     [Theory]
     [InlineData(Presence.InFront, 4)]
-    [InlineData(Presence.Behind, 9)]
+    [InlineData(Presence.Behind, 18)]
     public void AFrameCatchesUpOnlyAFewStepsAfterAStallAndTheRestIsDropped(Presence presence, int mostSteps)
     {
         var clock = new SleepingClock(TimeSpan.Zero);
