@@ -85,16 +85,17 @@ public sealed class DesktopHost : IDisposable
         {
             var start = Stopwatch.GetTimestamp();
             Frame(pacer.WaitForSteps());
+            pacer.Presence = events.Presence;
             Stage.FrameTime = (float)Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
     }
 
-    /// <summary>Takes the events, runs that many steps and shows the result.</summary>
+    /// <summary>Takes the events, runs that many steps and shows the result, if anyone can see it.</summary>
     public void Frame(int steps)
     {
         events.Pump();
-        audio?.SetPaused(events.IsMinimised);
-        if (events.IsMinimised)
+        audio?.SetPaused(!events.Presence.PlaysOn());
+        if (!events.Presence.PlaysOn())
         {
             return;
         }
@@ -102,6 +103,11 @@ public sealed class DesktopHost : IDisposable
         for (var i = 0; i < steps; i++)
         {
             Stage.Step();
+        }
+
+        if (!events.Presence.IsDrawn())
+        {
+            return;
         }
 
         if (events.TakeLostPicture())

@@ -12,7 +12,15 @@ public sealed unsafe class EventPump(GameWindow window, Stage stage)
     private TextInput? focus;
     private bool lostPicture;
 
+    // Taken to be in front until the system says otherwise: a display without a window manager may never say so.
+    private bool hasFocus = true;
+    private bool unseen;
+    private bool covered;
+
     public bool IsMinimised { get; private set; }
+
+    public Presence Presence =>
+        IsMinimised ? Presence.Minimised : unseen || covered ? Presence.Unseen : hasFocus ? Presence.InFront : Presence.Behind;
 
     /// <summary>Takes all that has happened. While the window is minimised, sleeps until something does.</summary>
     public void Pump()
@@ -33,6 +41,10 @@ public sealed unsafe class EventPump(GameWindow window, Stage stage)
         {
             Handle(next);
         }
+
+        // What the window showed is gone once it is uncovered.
+        lostPicture |= covered && !X11Visibility.IsCovered;
+        covered = X11Visibility.IsCovered;
     }
 
     /// <summary>Whether the window has been uncovered or restored since last asked, so that what it showed may be gone.</summary>
@@ -91,10 +103,16 @@ public sealed unsafe class EventPump(GameWindow window, Stage stage)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimised(false);
-                lostPicture = true;
+                (lostPicture, unseen) = (true, false);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
-                lostPicture = true;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                (lostPicture, unseen) = (true, false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_OCCLUDED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                unseen = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                hasFocus = e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
                 break;
             case SDL_EventType.SDL_EVENT_QUIT:
                 stage.Quit();

@@ -64,6 +64,7 @@ public sealed unsafe class GameWindow : IClipboard, IDisposable
         }
 
         SDL_SetWindowMinimumSize(window, Screen.Width / 4, Screen.Height / 4);
+        X11Visibility.Watch(window);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         SDL_GL_SetSwapInterval(1);
     }

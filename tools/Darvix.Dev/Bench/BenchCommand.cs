@@ -14,8 +14,8 @@ public sealed class BenchCommand : ICommand
     private const double StartTarget = 500;
     private const double GameMemoryTarget = 250;
 
-    /// <summary>Long enough for the lobby's music to have been rendered and begun.</summary>
-    private static readonly TimeSpan InLobby = TimeSpan.FromSeconds(20);
+    /// <summary>Long enough for the battle's music to have been rendered and begun, and its waves to have come.</summary>
+    private static readonly TimeSpan InBattle = TimeSpan.FromSeconds(20);
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
@@ -66,34 +66,40 @@ public sealed class BenchCommand : ICommand
         return new(missed == 0, $"{missed} missed {where}");
     }
 
-    /// <summary>From launching the program until the title fills its window, which it then does with its art.</summary>
+    /// <summary>From launching the program until its window shows the title's art as it looks when finished.</summary>
     internal static Figure MeasureStart()
     {
+        var art = new TitleArt();
         var times = new Samples();
         for (var i = 0; i < Starts; i++)
         {
             Launch(ShippedGame.LaunchShipped, (program, display, clock) =>
             {
-                program.WaitUntil(display.ShowsFullPicture);
+                program.WaitUntil(() => art.IsIn(display.Look()));
                 times.Add(clock.Elapsed.TotalMilliseconds);
             });
         }
 
-        return new("start to the title's picture, median", times.Median, StartTarget, "ms", $"slowest of {Starts}: {times.Most:0} ms");
+        return new("start to the title's art, median", times.Median, StartTarget, "ms", $"all there as finished; slowest of {Starts}: {times.Most:0} ms");
     }
 
-    /// <summary>The game in a process of its own, a returning player in the lobby, with sound on a stand-in for a sound card.</summary>
+    /// <summary>The game in a process of its own, a returning player in a battle, with sound on a stand-in for a sound card.</summary>
     internal static Figure MeasureGameMemory()
     {
         using var twin = GameDriver.AtLobby();
         var saved = new SavedGame(twin);
+        var hub = Landmark.Tapped(twin, "btnInPersona");
+        var star = new Landmark(twin, "star_01/button");
+        twin.TapStar("star_01");
+        Landmark[] toBattle = [hub, star, Landmark.Tapped(twin, "play"), new(twin, "taskbar/exit")];
         var peak = 0.0;
-        Launch(ShippedGame.LaunchShipped, (program, _, _) =>
+        ShippedPlay.Play(saved, (player, _) =>
         {
-            Thread.Sleep(InLobby);
-            peak = program.PeakMegabytes;
-        }, saved, new() { ["SDL_AUDIO_DRIVER"] = "dummy" });
-        return new("game alone, peak memory with sound", peak, GameMemoryTarget, "MB", $"resident, {InLobby.TotalSeconds:0} s in the lobby");
+            player.Walk(toBattle);
+            Thread.Sleep(InBattle);
+            peak = player.Program.PeakMegabytes;
+        }, new() { ["SDL_AUDIO_DRIVER"] = "dummy" });
+        return new("game alone, peak memory with sound", peak, GameMemoryTarget, "MB", $"resident, lobby to {InBattle.TotalSeconds:0} s in a battle");
     }
 
     private static bool MeasureInWindow(string level)
@@ -108,21 +114,13 @@ public sealed class BenchCommand : ICommand
         return holds;
     }
 
-    private static void Launch(
-        Func<string, VirtualDisplay, ProcessStartInfo> start, Action<RealProgram, VirtualDisplay, Stopwatch> watch, SavedGame? saved = null,
-        Dictionary<string, string>? environment = null)
+    private static void Launch(Func<string, VirtualDisplay, ProcessStartInfo> start, Action<RealProgram, VirtualDisplay, Stopwatch> watch)
     {
         var home = Directory.CreateTempSubdirectory("darvix-bench-");
         try
         {
-            saved?.CopyTo(home.FullName);
             using var display = new VirtualDisplay();
             var launch = start(home.FullName, display);
-            foreach (var (name, value) in environment ?? [])
-            {
-                launch.Environment[name] = value;
-            }
-
             var clock = Stopwatch.StartNew();
             using var program = new RealProgram(launch);
             watch(program, display, clock);

@@ -23,7 +23,6 @@ public sealed class WindowBench : IDisposable
     private const double FrameTarget = 16.7;
     private const double LongestFrameTarget = 50;
     private const double AllocationTarget = 1;
-    private const double MemoryTarget = 300;
     private const double GrowthTarget = 5;
     private const double BackendTarget = 5;
     private const double WatchedSeconds = 4;
@@ -120,9 +119,8 @@ public sealed class WindowBench : IDisposable
             settled = fought == SettledBattles ? SettledMemory() : settled;
         }
 
+        // Only the growth: the bench's own process holds a compiler and what it measures with, which the game as it ships does not.
         var last = SettledMemory();
-        using var process = Process.GetCurrentProcess();
-        yield return new("peak memory", process.PeakWorkingSet64 / Kilo / Kilo, MemoryTarget, "MB", "resident, the OpenGL driver included");
         yield return new(
             $"growth from battle {SettledBattles} to {Battles}", ((last / settled) - 1) * 100, GrowthTarget, "%",
             $"{settled:0} to {last:0} MB");

@@ -71,10 +71,10 @@ public sealed class RealProgram : IDisposable
         };
 
     /// <summary>The most memory that it has held resident so far, in megabytes.</summary>
-    public double PeakMegabytes => File.ReadLines($"/proc/{process.Id}/status")
-        .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
-        .Select(line => double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024)
-        .Single();
+    public double PeakMegabytes => Status($"/proc/{process.Id}/status", "VmHWM:") / 1024;
+
+    /// <summary>How often its main thread has slept and been woken so far: each wait for a timer, a lock or the display counts.</summary>
+    public double MainThreadWakeUps => Status($"/proc/{process.Id}/task/{process.Id}/status", "voluntary_ctxt_switches:");
 
     public int WaitForExit(TimeSpan? patience = null)
     {
@@ -148,6 +148,11 @@ public sealed class RealProgram : IDisposable
 
         return $"Kept: {string.Join(", ", kept)}";
     }
+
+    private static double Status(string file, string field) => File.ReadLines(file)
+        .Where(line => line.StartsWith(field, StringComparison.Ordinal))
+        .Select(line => double.Parse(line.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture))
+        .Single();
 
     private void Add(object sender, DataReceivedEventArgs line)
     {

@@ -11,7 +11,7 @@ namespace Darvix.Dev.RealWindow;
 /// <summary>An X server of its own, with a real pointer and keyboard.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private static readonly (int Columns, int Rows, double Share) PictureChecks = (6, 10, 0.9);
+    public const string GameTitle = "Darvix";
 
     /// <summary>For a gesture, or for a window to take the focus, even on a very busy machine.</summary>
     private static readonly TimeSpan ToolPatience = TimeSpan.FromMinutes(1);
@@ -65,6 +65,9 @@ public sealed class VirtualDisplay : IDisposable
         }
     }
 
+    /// <summary>Gives the keyboard's focus to the game's window, as a click would under a window manager.</summary>
+    public void FocusGame() => Do($"search --sync --name ^{GameTitle}$ windowfocus --sync");
+
     /// <summary>What the display shows now where the window is.</summary>
     public Snapshot Look()
     {
@@ -102,24 +105,6 @@ public sealed class VirtualDisplay : IDisposable
         File.WriteAllBytes(file, png.ToArray());
     }
 
-    /// <summary>
-    /// Whether the game's own picture fills its window: nearly all of a grid of points across it are lit. The pointer, which the
-    /// server draws in the middle before the game draws anything, covers only one of them. Cheap enough to ask every few
-    /// milliseconds.
-    /// </summary>
-    public bool ShowsFullPicture()
-    {
-        var lit = 0;
-        for (var i = 0; i < PictureChecks.Columns * PictureChecks.Rows; i++)
-        {
-            var (row, column) = Math.DivRem(i, PictureChecks.Columns);
-            var point = window.ToPixel(new Vector2(column + 0.5f, row + 0.5f) / new Vector2(PictureChecks.Columns, PictureChecks.Rows) * Screen.Size);
-            lit += IsLit((int)point.X, height - 1 - (int)point.Y) ? 1 : 0;
-        }
-
-        return lit >= PictureChecks.Columns * PictureChecks.Rows * PictureChecks.Share;
-    }
-
     public void Dispose()
     {
         // Asked rather than killed, the server removes its socket.
@@ -127,15 +112,6 @@ public sealed class VirtualDisplay : IDisposable
         server.WaitForExit();
         server.Dispose();
         folder.Delete(recursive: true);
-    }
-
-    /// <summary>Whether a pixel, counted from the top left of the display, is anything but black.</summary>
-    private bool IsLit(int x, int y)
-    {
-        using var dump = File.OpenHandle(DumpFile, share: FileShare.ReadWrite);
-        Span<byte> color = stackalloc byte[3];
-        RandomAccess.Read(dump, color, RandomAccess.GetLength(dump) - ((((height - y) * width) - x) * 4));
-        return color.ContainsAnyExcept((byte)0);
     }
 
     /// <summary>The server's picture, an XWD file: a header, a colour table, then rows of BGRX from the top; and where the rows start.</summary>
