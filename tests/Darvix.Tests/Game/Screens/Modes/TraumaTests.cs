@@ -1,4 +1,5 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Widgets;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
 using Darvix.UI;
@@ -28,6 +29,36 @@ public sealed class TraumaTests
         game.Tap($"{row}/moon");
         Assert.Equal(game.Text(Instance.traumaManager.Trauma[id].reward), game.TextOf("traumaReward/title"));
         Assert.Single(game.Transport.SentAs("getreward"));
+    }
+
+    /// <summary>
+    /// Each open row names its trauma, shows its portrait and the player's count, and hangs its badge to alternate sides; the
+    /// badge's line shines while its reward waits, and goes dim once it is taken. Showing the list again makes it afresh.
+    /// </summary>
+    [Fact]
+    public void EachRowShowsItsTraumaAndRecordAndItsBadgeShinesUntilItsRewardIsTaken()
+    {
+        using var game = GameDriver.AtLobby();
+        var rows = Instance.traumaManager.Trauma.Values.ToList();
+        var (first, second) = (rows[0], rows[1]);
+        game.Relaunch(player => player.Traumas.Add(new() { Id = first.id, Count = 2, RewardCount = 1 }));
+        game.WaitForLobby().OpenTab(Tab).OpenTab("btnGalaxy").OpenTab(Tab);
+        string Image(string path) => game.Find(path).Require<Sprite>().Image;
+
+        Assert.Single(game.All("B_5"));
+        Assert.Equal($"{game.Text("trauma")} : {game.Text(first.name)}", game.TextOf("B_5/name"));
+        Assert.Equal(game.Text(first.message), game.TextOf("B_5/message"));
+        Assert.Equal((first.iconName, second.iconName), (Image("B_5/portrait/face"), Image("B_4/portrait/face")));
+        Assert.Equal($"{game.Text("overcome count")} : 2", game.TextOf("B_5/count"));
+        Assert.False(game.Shows("B_5/veil") || game.Shows("B_4/count") || game.Shows("B_1/line"));
+        Assert.True(game.Shows("B_5/line"));
+        Assert.Equal(Instance.descriptionManager.GetByName(first.reward)?.iconName, Image("B_5/reward/sprite"));
+        Assert.Equal(("LineStarComplete", "LineStar"), (Image("B_5/reward/line0"), Image("B_4/reward/line0")));
+        Assert.NotEqual(game.Find("B_5/reward").Transform.LocalRotation, game.Find("B_4/reward").Transform.LocalRotation);
+        Assert.Equal(Instance.descriptionManager.GetByName(second.reward)?.iconName, Image("B_4/reward/sprite"));
+
+        game.Tap("B_5/moon").Tap("UIWindowGameGetReward/ok").Wait(0.5);
+        Assert.Equal(("LineStar", false), (Image("B_5/reward/line0"), game.Shows("B_5/effect")));
     }
 
     [Fact]
