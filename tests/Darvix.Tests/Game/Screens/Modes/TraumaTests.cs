@@ -12,6 +12,9 @@ public sealed class TraumaTests
 {
     private const string Tab = "btnPlanet";
 
+    // What the result of a won trauma counts, in its order.
+    private static readonly string[] ScoreLines = ["trauma_kill", "trauma_num_bule", "trauma_kill_monster", "trauma_spattack_monster"];
+
     [Theory]
     [InlineData("B_5", 1001)]
     [InlineData("B_4", 1002)]
@@ -20,7 +23,12 @@ public sealed class TraumaTests
         using var game = GameDriver.AtLobby().OpenTab(Tab);
         Assert.False(game.Shows($"{row}/point") || game.Shows($"{row}/effect"));
 
-        game.Tap($"{row}/button").FightBattle().LeaveResult();
+        game.Tap($"{row}/button").FightBattle();
+        var result = game.WaitFor<UIWindowGameTraumaInGameResult>().Object.Child("trauma");
+        string Shown(string part) => result.Child(part).GetAllBelow<Label>()[0].Text;
+        Assert.Equal((game.Text(Instance.traumaManager.Trauma[id].name), game.Text("trauma_clear_success")), (Shown("name"), Shown("message")));
+        Assert.Equal(ScoreLines.Select(key => game.Text(key)), Shown("description").Split('\n').Select(line => line[..line.LastIndexOf('(')]));
+        game.LeaveResult();
         Assert.Equal($"{game.Text("trauma_high_scroe")} : {game.User.getTrauma.GetTrauma(id)?.score:N0}", game.TextOf($"{row}/point"));
         Assert.True(game.Shows($"{row}/effect"));
 
