@@ -25,13 +25,39 @@ public sealed class StageTests : IDisposable
         };
         first.Run(Mark(Wait.EndOfStep, "end"));
         first.Run(Mark(Wait.NextStep, "routine"));
+        first.Run(Mark(Wait.Seconds(Clock.DeltaTime), "timed"));
         game.Stage.Post(() => log.Add("reply"));
 
         game.Step();
         first.Object.Destroy();
         game.Step();
 
-        Assert.Equal(["reply", "start a", "step a", "routine", "end", "start b", "step b", "destroyed a"], log);
+        Assert.Equal(["reply", "start a", "step a", "routine", "timed", "end", "start b", "step b", "destroyed a"], log);
+    }
+
+    [Fact]
+    public void ARoutineThatEndsIsStoppedThrowsOrBeginsHiddenRunsNoMoreAndSaysSo()
+    {
+        static IEnumerator<Wait> Throw()
+        {
+            yield return Wait.NextStep;
+            throw new InvalidOperationException("boom");
+        }
+
+        var probe = Spawn("a");
+        var hidden = new SceneObject("hidden") { Active = false }.Add<Widget>();
+        Routine[] routines =
+        [
+            probe.Run(Mark(Wait.NextStep, "ended")), probe.Run(Mark(Wait.NextStep, "stopped")), probe.Run(Throw()),
+            hidden.Run(Mark(Wait.NextStep, "hidden")),
+        ];
+        routines[1].Stop();
+        hidden.Object.Active = true;
+
+        Assert.Contains("boom", Assert.Throws<DevException>(() => game.Step()).Message, StringComparison.Ordinal);
+        Assert.Equal([false, false, false, false], routines.Select(routine => routine.IsRunning));
+        game.Wait(0.1);
+        Assert.Equal(["ended"], log.Intersect(["ended", "stopped", "hidden"]));
     }
 
     [Fact]

@@ -123,6 +123,42 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal((0, 1), (tween.Target.Alpha, ends));
     }
 
+    /// <summary>A tween shows its start through its delay, and its start or its present value at once when told, not a step late.</summary>
+    [Fact]
+    public void ATweenHoldsItsStartThroughItsDelayAndRewindsPlaysAndReplaysAtOnce()
+    {
+        var tween = sandbox.Make("""<tweenAlpha delay="0.5" duration="1" />""").Require<TweenAlpha>();
+        sandbox.Game.Wait(0.25);
+        Assert.Equal(0, tween.Target.Alpha);
+
+        sandbox.Game.Wait(2);
+        tween.Target.Alpha = 0.3f;
+        tween.Play(forward: false);
+        Assert.Equal(1, tween.Target.Alpha);
+
+        tween.Rewind();
+        Assert.Equal(0, tween.Target.Alpha);
+        tween.Play();
+        sandbox.Game.Wait(2);
+        tween.Replay();
+        Assert.Equal((0, true), (tween.Target.Alpha, tween.Enabled));
+        sandbox.Game.Wait(1);
+        Assert.Equal(0.5, tween.Target.Alpha, 0.001);
+    }
+
+    [Fact]
+    public void ALoopingTweenStartsAgainFromItsStart()
+    {
+        var tween = sandbox.Make("""<tweenPosition from="0 0 0" to="10 0 0" repeat="loop" />""").Require<TweenPosition>();
+        float X(double seconds)
+        {
+            sandbox.Game.Wait(seconds);
+            return MathF.Round(tween.Transform.LocalPosition.X, 1);
+        }
+
+        Assert.Equal([2.5f, 2.5f, 2.5f], [X(0.25), X(1), X(1)]);
+    }
+
     [Theory]
     [InlineData("linear", 0.25f, 0.5f)]
     [InlineData("smooth", 0.25f, 0.3125f)]

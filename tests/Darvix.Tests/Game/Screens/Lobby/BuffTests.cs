@@ -102,6 +102,10 @@ public class BuffTests
             (game.Text("buff_info_health_point_desc"), "tex_IconHealthPoint"),
             (game.TextOf("buffMessage/label"), game.Find("buffTitle/icon").Require<Sprite>().Image));
         Assert.Equal(["+1", "+2"], Texts(game, "buffItem/grid/value"));
+        Assert.Equal(10 / 28.75f, game.Find("buffTitle/progress").Require<ProgressBar>().Value, 0.001f);
+        Assert.Equal(
+            ((int[])[FlowerCrown, HeartLocket]).Select(item => Instance.descriptionManager.GetByID(item)?.iconName),
+            game.Find("buffItem/grid").Children.Select(entry => entry.Child("item").Child("Sprite").Require<Sprite>().Image));
         Assert.Equal(game.Text("buff_info_off"), game.TextOf($"{HeartLocket}/time"));
         Assert.True(game.Shows("offMessage"));
 
@@ -112,6 +116,7 @@ public class BuffTests
 
         game.Tap("ok").Tap("goBuff/Neck/button").Tap("UIWindowGameShowMessageConsum/ok").Tap(HealthEntry);
         Assert.False(game.Shows("offMessage"));
+        Assert.Equal(["+1", "+2"], Texts(game, "buffItem/grid/value"));
     }
 
     [Fact]

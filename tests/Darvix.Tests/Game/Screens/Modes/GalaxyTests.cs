@@ -1,3 +1,4 @@
+using Darvix.Backend.State;
 using Darvix.Data;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Widgets;
@@ -41,7 +42,13 @@ public sealed class GalaxyTests
     public void AFailedRestartIsExplainedAndCanBeTriedAgain(string? reply, string code)
     {
         using var game = GameDriver.AtLobby();
-        void Restart() => game.TapStar(Stars[^1].name).Tap("btnRefresh").Dialog.Yes().WaitForReplies();
+        void Restart()
+        {
+            var question = game.TapStar(Stars[^1].name).Tap("btnRefresh").Dialog;
+            Assert.Equal(game.Text("galaxy_msg_clear_restart"), question.Message);
+            question.Yes().WaitForReplies();
+        }
+
         game.WithCleared(Stars.SkipLast(1));
         if (reply is null)
         {
@@ -59,6 +66,52 @@ public sealed class GalaxyTests
         Restart();
         Assert.Equal((1, 0), (game.User.getGalaxy.clearCount, game.User.getGalaxy.GetClearStarCount()));
         Assert.True(game.Shows("star_01/effect"));
+    }
+
+    /// <summary>The restart may have happened although its reply was lost: the map is read again, never restarted again.</summary>
+    [Fact]
+    public void AfterALostRestartReplyTheNextShowingOnlyAsksHowThingsStand()
+    {
+        using var game = GameDriver.AtLobby();
+        game.WithCleared(Stars.SkipLast(1)).Transport.FailNext("refresh");
+        game.TapStar(Stars[^1].name).Tap("btnRefresh").Dialog.Yes().WaitForReplies().Dialog.Ok();
+
+        game.OpenTab("btnPlanet").OpenTab("btnGalaxy");
+        Assert.False(game.HasDialog);
+        Assert.Equal((0, Stars.Count - 1), (game.User.getGalaxy.clearCount, game.User.getGalaxy.GetClearStarCount()));
+    }
+
+    /// <summary>
+    /// Each star shows what it holds: a reward its prize in a bubble, on the first pass only, for later passes draw it by lot;
+    /// the new beginning its own bubble. A cleared star is marked, and the way on from it is drawn and pulses.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheMapShowsWhatEachStarHoldsAndTheWayOnFromTheCleared(int passes, bool prizeShown)
+    {
+        using var game = GameDriver.AtLobby();
+        var first = Stars[0];
+        game.Relaunch(player =>
+        {
+            player.Galaxy.ClearCount = passes;
+            player.Galaxy.ClearStars = [new(first.id, StarState.Won)];
+        }).WaitForLobby().ToHub();
+        Assert.Equal(0, game.Find("UIWindowGameGalaxy/UIScrollView").Get<ScrollView>()!.Scroll, 1);
+
+        var reward = Stars.First(star => GalaxyStars.RewardOf(star) is { } row && Instance.descriptionManager.GetByName(row.rewardName) is not null);
+        var prize = Instance.descriptionManager.GetByName(GalaxyStars.RewardOf(reward)!.rewardName)!;
+        Assert.True(game.Shows($"{reward.name}/button/bubble") && game.Shows($"{reward.name}/button/reward"));
+        Assert.Equal(prizeShown, game.Find($"{reward.name}/button/reward").Require<Sprite>().Image == prize.iconName);
+        var restart = Stars.Single(star => star.starID == StarRow.RefreshStar);
+        Assert.True(game.Shows($"{restart.name}/button/refresh") && !game.Shows($"{restart.name}/button/Background"));
+
+        Assert.Equal("IconStarComplete", game.Find($"{first.name}/button/Background").Require<Sprite>().Image);
+        foreach (var (link, to) in GalaxyStars.LinksOf(first))
+        {
+            Assert.True(game.Find(first.name).Child("lines").Children[link].Active, $"link {link}");
+            Assert.True(game.Shows($"{Stars.Single(star => star.id == to).name}/lineeffect"));
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Widgets;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
 using Darvix.UI;
@@ -11,6 +12,9 @@ public sealed class TraumaTests
 {
     private const string Tab = "btnPlanet";
 
+    // What the result of a won trauma counts, in its order.
+    private static readonly string[] ScoreLines = ["trauma_kill", "trauma_num_bule", "trauma_kill_monster", "trauma_spattack_monster"];
+
     [Theory]
     [InlineData("B_5", 1001)]
     [InlineData("B_4", 1002)]
@@ -19,7 +23,12 @@ public sealed class TraumaTests
         using var game = GameDriver.AtLobby().OpenTab(Tab);
         Assert.False(game.Shows($"{row}/point") || game.Shows($"{row}/effect"));
 
-        game.Tap($"{row}/button").FightBattle().LeaveResult();
+        game.Tap($"{row}/button").FightBattle();
+        var result = game.WaitFor<UIWindowGameTraumaInGameResult>().Object.Child("trauma");
+        string Shown(string part) => result.Child(part).GetAllBelow<Label>()[0].Text;
+        Assert.Equal((game.Text(Instance.traumaManager.Trauma[id].name), game.Text("trauma_clear_success")), (Shown("name"), Shown("message")));
+        Assert.Equal(ScoreLines.Select(key => game.Text(key)), Shown("description").Split('\n').Select(line => line[..line.LastIndexOf('(')]));
+        game.LeaveResult();
         Assert.Equal($"{game.Text("trauma_high_scroe")} : {game.User.getTrauma.GetTrauma(id)?.score:N0}", game.TextOf($"{row}/point"));
         Assert.True(game.Shows($"{row}/effect"));
 
@@ -28,6 +37,36 @@ public sealed class TraumaTests
         game.Tap($"{row}/moon");
         Assert.Equal(game.Text(Instance.traumaManager.Trauma[id].reward), game.TextOf("traumaReward/title"));
         Assert.Single(game.Transport.SentAs("getreward"));
+    }
+
+    /// <summary>
+    /// Each open row names its trauma, shows its portrait and the player's count, and hangs its badge to alternate sides; the
+    /// badge's line shines while its reward waits, and goes dim once it is taken. Showing the list again makes it afresh.
+    /// </summary>
+    [Fact]
+    public void EachRowShowsItsTraumaAndRecordAndItsBadgeShinesUntilItsRewardIsTaken()
+    {
+        using var game = GameDriver.AtLobby();
+        var rows = Instance.traumaManager.Trauma.Values.ToList();
+        var (first, second) = (rows[0], rows[1]);
+        game.Relaunch(player => player.Traumas.Add(new() { Id = first.id, Count = 2, RewardCount = 1 }));
+        game.WaitForLobby().OpenTab(Tab).OpenTab("btnGalaxy").OpenTab(Tab);
+        string Image(string path) => game.Find(path).Require<Sprite>().Image;
+
+        Assert.Single(game.All("B_5"));
+        Assert.Equal($"{game.Text("trauma")} : {game.Text(first.name)}", game.TextOf("B_5/name"));
+        Assert.Equal(game.Text(first.message), game.TextOf("B_5/message"));
+        Assert.Equal((first.iconName, second.iconName), (Image("B_5/portrait/face"), Image("B_4/portrait/face")));
+        Assert.Equal($"{game.Text("overcome count")} : 2", game.TextOf("B_5/count"));
+        Assert.False(game.Shows("B_5/veil") || game.Shows("B_4/count") || game.Shows("B_1/line"));
+        Assert.True(game.Shows("B_5/line"));
+        Assert.Equal(Instance.descriptionManager.GetByName(first.reward)?.iconName, Image("B_5/reward/sprite"));
+        Assert.Equal(("LineStarComplete", "LineStar"), (Image("B_5/reward/line0"), Image("B_4/reward/line0")));
+        Assert.NotEqual(game.Find("B_5/reward").Transform.LocalRotation, game.Find("B_4/reward").Transform.LocalRotation);
+        Assert.Equal(Instance.descriptionManager.GetByName(second.reward)?.iconName, Image("B_4/reward/sprite"));
+
+        game.Tap("B_5/moon").Tap("UIWindowGameGetReward/ok").Wait(0.5);
+        Assert.Equal(("LineStar", false), (Image("B_5/reward/line0"), game.Shows("B_5/effect")));
     }
 
     [Fact]
