@@ -19,10 +19,10 @@ public sealed class BenchCommand : ICommand
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
 
-    public string Usage => "bench [--window MAP] [--idle] [--memory] [--step]";
+    public string Usage => "bench [--window MAP] [--idle] [--memory] [--step] [--start]";
 
     public string Purpose =>
-        "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display; --idle only the processor in screens that nobody touches; --memory only the game's own peak with sound; --step only the cost of a step in a crowd.";
+        "Prints each figure of speed and memory beside its target. --window takes only those of a window, on this display; --idle only the processor in screens that nobody touches; --memory only the game's own peak with sound; --step only the cost of a step in a crowd; --start only the time to the title's art.";
 
     public Verdict Run(Arguments arguments)
     {
@@ -39,6 +39,11 @@ public sealed class BenchCommand : ICommand
         if (arguments.Has("step"))
         {
             return Report(CrowdBench.Measure(), "in the crowd");
+        }
+
+        if (arguments.Has("start"))
+        {
+            return Report([MeasureStart()], "at the start");
         }
 
         if (arguments.Has("memory"))
