@@ -19,6 +19,8 @@ public sealed class BrainTests : IDisposable
 {
     private static readonly string[] Enemies = ["angry_grumble", "angry_fret", "angry_rage", "angry_envy"];
 
+    private static readonly string[] Hits = [.. Enumerable.Range(1, 8).Select(take => $"SFX/sfx_normalAtk_hit{take:00}")];
+
     private readonly Battle battle = Battle.Loaded(new Sketch().Tile(Hole, 0, -3).Tile(Landing, 0, 3));
 
     public void Dispose() => battle.Dispose();
@@ -232,6 +234,20 @@ public sealed class BrainTests : IDisposable
     }
 
     [Fact]
+    public void AUnitThatDiesInSightOfAnEnemyNeitherChasesNorStrikes()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_rage", 2, 0);
+        battle.Wait(0.2);
+        var (state, position) = (hero.State(), hero.Transform.Position);
+
+        hero.Life().HP = 0;
+        battle.Wait(3);
+
+        Assert.Equal((state, position, 0), (hero.State(), hero.Transform.Position, battle.Count(ATTACK_MINE)));
+    }
+
+    [Fact]
     public void AUnitThatDiedAsleepStaysDownWhenTheBattleWakesEveryone()
     {
         var enemy = battle.Place("angry_rage", 0, 0);
@@ -276,13 +292,17 @@ public sealed class BrainTests : IDisposable
     public void AFallingUnitRefusesOrders()
     {
         var (hero, enemy) = (battle.Place("calm_hope", 0, -2).Awake(), battle.Place("angry_doubt", 0, -1));
+        // Past the waking cheer, which would keep a tap's cheer from starting anyway.
+        battle.Wait(1.5);
         hero.Legs().SetPlop(battle.Tile(0, -3));
         battle.WaitUntil(() => hero.State() == State.Drop);
 
         Assert.False(hero.Brain().SetCommandTarget(enemy.uid) || hero.WalkTo(battle.Tile(1, -2)));
         hero.Brain().SetSpecialAttack();
+        hero.Brain().OnYeah();
+        battle.Wait(0.1);
 
-        Assert.Equal(State.Drop, hero.State());
+        Assert.Equal((State.Drop, false), (hero.State(), Heard(Voice("bowTarget"))));
     }
 
     [Fact]
@@ -337,7 +357,7 @@ public sealed class BrainTests : IDisposable
         { "calm_hope", "SFX/sfx_normalAtk_bow", 1 },
     };
 
-    /// <summary>Over two blows: each is heard once, as its weapon sounds, and a bow looses one arrow for each.</summary>
+    /// <summary>Over two blows: each is heard once, as its weapon sounds, and lands once; a bow looses one arrow for each.</summary>
     [Theory]
     [MemberData(nameof(Weapons))]
     public void EachBlowSoundsItsWeaponOnceAndABowLoosesOneArrow(string name, string sound, int arrowsABlow)
@@ -346,16 +366,17 @@ public sealed class BrainTests : IDisposable
         battle.Place("angry_rage", 1, 0);
         battle.WaitUntil(() => hero.State() == State.Attack);
 
-        var (end, ear) = (Clock.Now + (2 * hero.description.attackSpeed) - 0.1, new Ear(sound));
+        var (end, swings, hits) = (Clock.Now + (2 * hero.description.attackSpeed) - 0.1, new Ear(sound), new Ear(Hits));
         HashSet<EffectShot> arrows = [];
         battle.WaitUntil(() =>
         {
-            ear.Listen();
+            swings.Listen();
+            hits.Listen();
             arrows.UnionWith(Stage.Current.Roots.SelectMany(root => root.GetAllBelow<EffectShot>()));
             return Clock.Now >= end;
         });
 
-        Assert.Equal((2, 2 * arrowsABlow), (ear.Onsets, arrows.Count));
+        Assert.Equal((2, 2, 2 * arrowsABlow), (swings.Onsets, hits.Onsets, arrows.Count));
     }
 
     [Fact]
