@@ -8,6 +8,7 @@ using Darvix.Pieces;
 using Darvix.World;
 using Vantrel.Application;
 using static Darvix.Tests.Game.World.Sketch;
+using static Darvix.Tests.Game.World.Sounds;
 
 namespace Darvix.Tests.Game.World;
 
@@ -18,7 +19,7 @@ public sealed class TouchTests : IDisposable
     private static readonly Vector2 OpenSky = new(300, 1150);
 
     // What a sword, the squad's first weapon, calls out when a tap changes nothing.
-    private static readonly string[] Cheer = [.. Enumerable.Range(1, 10).Select(take => $"Voice/voice_swordTarget{take:00}")];
+    private static readonly string[] Cheer = Voice("swordTarget");
 
     private readonly Battle battle = Battle.Loaded(new Sketch().Tile(Wall, 3, 0).Tile(Landing, 0, 3));
     private readonly Entity hero;
@@ -295,11 +296,6 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(0, Vector3.Distance(new(0, 0, -4), camera.Position), 0.01);
         Assert.Equal(bearing, Bearing(), 0.01);
     }
-
-    /// <summary>Whether a sound effect is playing now.</summary>
-    private static bool Heard(params string[] effects) =>
-        Stage.Current.Roots.SelectMany(root => root.GetAllBelow<AudioSource>())
-            .Any(source => source.IsPlaying && effects.Any(effect => source.Clip == SimpleAudioClip.LoadAudioClip(effect)));
 
     private double Elevation() => double.RadiansToDegrees(Math.Asin(View.Transform.Position.Normalized().Y));
 

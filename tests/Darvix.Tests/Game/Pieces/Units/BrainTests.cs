@@ -1,12 +1,16 @@
+using Darvix.Data;
 using Darvix.Dev.Battles;
 using Darvix.Engine.Animation;
+using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
 using Darvix.World;
 using Vantrel.Application;
 using static Darvix.Pieces.EntityAI;
 using static Darvix.Tests.Game.World.Sketch;
+using static Darvix.Tests.Game.World.Sounds;
 using static Darvix.World.Director.Stats.STATS_INGAME;
 
 namespace Darvix.Tests.Game.Pieces.Units;
@@ -14,6 +18,8 @@ namespace Darvix.Tests.Game.Pieces.Units;
 public sealed class BrainTests : IDisposable
 {
     private static readonly string[] Enemies = ["angry_grumble", "angry_fret", "angry_rage", "angry_envy"];
+
+    private static readonly string[] Hits = [.. Enumerable.Range(1, 8).Select(take => $"SFX/sfx_normalAtk_hit{take:00}")];
 
     private readonly Battle battle = Battle.Loaded(new Sketch().Tile(Hole, 0, -3).Tile(Landing, 0, 3));
 
@@ -36,6 +42,19 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(0, far.Wounds());
     }
 
+    [Fact]
+    public void AWokenUnitCheersAndCallsOut()
+    {
+        var hero = battle.Place("calm_courage", 0, 0);
+        battle.Wait(0.5);
+        Assert.False(Heard(Voice("swordMove")));
+
+        hero.Awake();
+        battle.Wait(0.1);
+
+        Assert.Equal(("Cheering", true), (hero.Object.Require<Animator>().StateName, Heard(Voice("swordMove"))));
+    }
+
     /// <summary>
     /// An idle unit senses on its first step and then about once a second, and acts on what it sensed at its half-second tick:
     /// an enemy there from the start is chased at the first tick, one that comes later only after the next sensing.
@@ -55,35 +74,63 @@ public sealed class BrainTests : IDisposable
         battle.WaitUntil(() => hero.State() == State.Move, seconds: chasingBy - idleUntil);
     }
 
-    [Fact]
-    public void AnOrderedUnitSwingsRoundToItsTargetAsItSetsOff()
+    /// <summary>An attack order sets off at once, not at the next idle beat; a walk order too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOrderedUnitSetsOffAtOnceAndSwingsRoundToItsGoal(bool walk)
     {
-        // A third of a turn away, and beyond sight.
+        // A third of a turn away, and beyond sight; the walk ends on the line to the enemy.
         var (hero, enemy) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Place("angry_rage", -3, 3));
-        var toEnemy = ((enemy.Transform.Position - hero.Transform.Position) with { Y = 0 }).Normalized();
-        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < -0.4f);
+        var toGoal = ((enemy.Transform.Position - hero.Transform.Position) with { Y = 0 }).Normalized();
+        Assert.True(Vector3.Dot(toGoal, hero.Transform.Forward) < -0.4f);
 
-        Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
-        battle.WaitUntil(() => hero.State() == State.Move);
+        Assert.True(walk ? hero.WalkTo(battle.Tile(-2, 2)) : hero.Brain().SetCommandTarget(enemy.uid));
+        Assert.InRange(battle.WaitUntil(() => hero.State() == (walk ? State.CommandMove : State.Move)), 0, 0.1);
         battle.Wait(0.15);
 
-        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) > 0.9f);
+        Assert.True(Vector3.Dot(toGoal, hero.Transform.Forward) > 0.9f);
     }
 
-    [Fact]
-    public void AnOrderOnAnEnemyThatFallsIsGivenUp()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOrderOnAnEnemyThatFallsIsGivenUp(bool orderedInTheFall)
     {
         var (hero, enemy) = (battle.Place("calm_courage", -2, 0).Awake(), battle.Place("angry_rage", 1, 0));
-        Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
-        battle.WaitUntil(() => hero.State() == State.Move);
+        if (!orderedInTheFall)
+        {
+            Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
+            battle.WaitUntil(() => hero.State() == State.Move);
+        }
 
         enemy.Legs().SetPlop(battle.Tile(0, -3));
         battle.WaitUntil(() => enemy.Legs().IsDrop);
+        if (orderedInTheFall)
+        {
+            hero.Brain().SetCommandTarget(enemy.uid);
+        }
+
         battle.WaitUntil(() => !enemy.Legs().IsDrop);
         battle.Wait(1);
 
         // It landed out of sight, so the unit has nobody in mind.
         Assert.Equal((State.Idle, null), (hero.State(), hero.Brain().forceTarget));
+    }
+
+    /// <summary>An attack order on an enemy out of reach, and a walk order, are answered in the unit's own voice.</summary>
+    [Theory]
+    [InlineData("calm_hope", false, "bowTarget")]
+    [InlineData("calm_courage", true, "swordMove")]
+    public void AnOrderIsAnsweredInTheUnitsOwnVoice(string name, bool walk, string voice)
+    {
+        var (hero, enemy) = (battle.Place(name, 3, 0).Awake(), battle.Place("angry_rage", -3, 3));
+        battle.WaitUntil(() => !Heard(Voice(voice)));
+
+        Assert.True(walk ? hero.WalkTo(battle.Tile(1, 0)) : hero.Brain().SetCommandTarget(enemy.uid));
+        battle.Wait(0.1);
+
+        Assert.True(Heard(Voice(voice)));
     }
 
     [Fact]
@@ -150,6 +197,71 @@ public sealed class BrainTests : IDisposable
     }
 
     [Fact]
+    public void AWalkOrderCancelsAnAttackOrder()
+    {
+        // The enemy lies beyond sight, so only the order could send the unit back to it.
+        var (hero, enemy) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Place("angry_rage", -3, 3));
+        Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
+        battle.WaitUntil(() => hero.State() == State.Move);
+
+        Assert.True(hero.WalkTo(battle.Tile(3, 0)));
+        battle.WaitUntil(() => hero.Tile == battle.Tile(3, 0) && hero.State() == State.Idle);
+        battle.Wait(2);
+
+        Assert.Equal((State.Idle, null, null), (hero.State(), hero.Brain().forceTarget, hero.Brain().GetTargetEntity()));
+        Assert.Same(battle.Tile(3, 0), hero.Tile);
+    }
+
+    [Fact]
+    public void APathRedrawnInMidStepIsTakenUpFromTheUnitsOwnTile()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        Assert.True(hero.WalkTo(battle.Tile(3, 0)));
+        battle.WaitUntil(() => hero.Legs().Destination == battle.Tile(1, 0) && hero.Legs().NavigateState == EntityMove.navigateState.FINDING);
+        battle.Wait(0.1);
+        Assert.Same(battle.Tile(0, 0), hero.Tile);
+
+        // Already under way, so the order stands and the new line replaces the old one.
+        Assert.False(hero.WalkTo(battle.Tile(-3, 0)));
+        var strayed = false;
+        battle.WaitUntil(() =>
+        {
+            strayed |= hero.Tile == battle.Tile(1, 0);
+            return hero.Tile == battle.Tile(-3, 0);
+        });
+
+        Assert.False(strayed);
+    }
+
+    [Fact]
+    public void AUnitThatDiesInSightOfAnEnemyNeitherChasesNorStrikes()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.Place("angry_rage", 2, 0);
+        battle.Wait(0.2);
+        var (state, position) = (hero.State(), hero.Transform.Position);
+
+        hero.Life().HP = 0;
+        battle.Wait(3);
+
+        Assert.Equal((state, position, 0), (hero.State(), hero.Transform.Position, battle.Count(ATTACK_MINE)));
+    }
+
+    [Fact]
+    public void AUnitThatDiedAsleepStaysDownWhenTheBattleWakesEveryone()
+    {
+        var enemy = battle.Place("angry_rage", 0, 0);
+        enemy.Life().HP = 0;
+        battle.Wait(0.5);
+        var pose = enemy.Object.Require<Animator>().StateName;
+
+        battle.World.entities.testAwakeAllUnit();
+        battle.Wait(1);
+
+        Assert.Equal((State.Sleep, pose), (enemy.State(), enemy.Object.Require<Animator>().StateName));
+    }
+
+    [Fact]
     public void APathDrawnForASleeperIsWalkedOnWaking()
     {
         var hero = battle.Place("calm_courage", 0, 0).Awake();
@@ -180,27 +292,36 @@ public sealed class BrainTests : IDisposable
     public void AFallingUnitRefusesOrders()
     {
         var (hero, enemy) = (battle.Place("calm_hope", 0, -2).Awake(), battle.Place("angry_doubt", 0, -1));
+        // Past the waking cheer, which would keep a tap's cheer from starting anyway.
+        battle.Wait(1.5);
         hero.Legs().SetPlop(battle.Tile(0, -3));
         battle.WaitUntil(() => hero.State() == State.Drop);
 
         Assert.False(hero.Brain().SetCommandTarget(enemy.uid) || hero.WalkTo(battle.Tile(1, -2)));
         hero.Brain().SetSpecialAttack();
+        hero.Brain().OnYeah();
+        battle.Wait(0.1);
 
-        Assert.Equal(State.Drop, hero.State());
+        Assert.Equal((State.Drop, false), (hero.State(), Heard(Voice("bowTarget"))));
     }
 
     [Fact]
-    public void AWinnerStopsAndTurnsToTheCamera()
+    public void AWinnerStopsTurnsToTheCameraAndCallsOutTwice()
     {
         var hero = battle.Place("calm_courage", -3, 0).Awake();
         hero.WalkTo(battle.Tile(3, 0));
         battle.Wait(0.5);
 
         hero.Victory();
-        battle.Wait(2);
+        var (end, ear) = (Clock.Now + 2, new Ear(Voice("swordTarget")));
+        battle.WaitUntil(() =>
+        {
+            ear.Listen();
+            return Clock.Now >= end;
+        });
 
         var toCamera = (battle.World.rtsCamera.Transform.Position - hero.Transform.Position) with { Y = 0 };
-        Assert.Equal((State.Sleep, "Victory"), (hero.State(), hero.Object.Require<Animator>().StateName));
+        Assert.Equal((State.Sleep, "Victory", 2), (hero.State(), hero.Object.Require<Animator>().StateName, ear.Onsets));
         Assert.InRange(Vector3.Dot(toCamera.Normalized(), hero.Transform.Forward), 0.99f, 1.01f);
     }
 
@@ -227,6 +348,50 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(hero.description.attackLaunchTime, battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1), 0.001);
         Assert.Equal(hero.description.attackSpeed, battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 2), 0.001);
         Assert.Equal(2 * hero.description.attackDamage, enemy.Wounds());
+    }
+
+    public static TheoryData<string, string, int> Weapons => new()
+    {
+        { "calm_courage", "SFX/sfx_normalAtk_sword", 0 },
+        { "calm_patience", "SFX/sfx_normalAtk_stick", 0 },
+        { "calm_hope", "SFX/sfx_normalAtk_bow", 1 },
+    };
+
+    /// <summary>Over two blows: each is heard once, as its weapon sounds, and lands once; a bow looses one arrow for each.</summary>
+    [Theory]
+    [MemberData(nameof(Weapons))]
+    public void EachBlowSoundsItsWeaponOnceAndABowLoosesOneArrow(string name, string sound, int arrowsABlow)
+    {
+        var hero = battle.Place(name, 0, 0).Awake();
+        battle.Place("angry_rage", 1, 0);
+        battle.WaitUntil(() => hero.State() == State.Attack);
+
+        var (end, swings, hits) = (Clock.Now + (2 * hero.description.attackSpeed) - 0.1, new Ear(sound), new Ear(Hits));
+        HashSet<EffectShot> arrows = [];
+        battle.WaitUntil(() =>
+        {
+            swings.Listen();
+            hits.Listen();
+            arrows.UnionWith(Stage.Current.Roots.SelectMany(root => root.GetAllBelow<EffectShot>()));
+            return Clock.Now >= end;
+        });
+
+        Assert.Equal((2, 2, 2 * arrowsABlow), (swings.Onsets, hits.Onsets, arrows.Count));
+    }
+
+    [Fact]
+    public void AUnitCarriesTheWeaponsOfItsTable()
+    {
+        // A shield and a sword, a staff alone, a bow alone.
+        Entity[] units = [battle.Place("calm_courage", 0, 0), battle.Place("calm_patience", 1, 0), battle.Place("calm_hope", 2, 0)];
+        var hands = units.SelectMany(unit => new[]
+        {
+            (unit.description.strLHWeaponTemplate, unit.Object.Find(EntityAttack.LeftHand)!),
+            (unit.description.strRHWeaponTemplate, unit.Object.Find(EntityAttack.RightHand)!),
+        }).ToArray();
+
+        Assert.Contains(hands, hand => hand.Item1 == Description.NoWeapon);
+        Assert.All(hands, hand => Assert.Equal(hand.Item1 != Description.NoWeapon, hand.Item2.Children.Any()));
     }
 
     [Fact]

@@ -174,6 +174,21 @@ public sealed class SpecialAttackTests : IDisposable
         Assert.Equal((patterns, justBelow), (SpecialCharge.PatternsAt(health), SpecialCharge.PatternsAt(MathF.BitDecrement(health))));
 
     [Fact]
+    public void APunchingBossMarksAndPunchesOutTilesEachTimeAndThenIdles()
+    {
+        var boss = battle.Place("trauma_b_001", 0, 0).Awake();
+        for (var round = 0; round < 2; round++)
+        {
+            boss.Brain().SetSpecialAttack();
+            var marked = boss.Brain().ThreatenedCells.ToList();
+            Assert.NotEmpty(marked);
+
+            battle.WaitUntil(() => boss.State() == State.Idle, seconds: TIME_END_SPECIAL_ATTACK + 0.1);
+            Assert.All(marked, tile => Assert.True(tile.IsHole));
+        }
+    }
+
+    [Fact]
     public void ASupporterThatComesDownOnAPunchedTileFallsThrough()
     {
         battle.Tile(0, 0).OnPunching();
