@@ -1,3 +1,4 @@
+using Darvix.Editor;
 using Darvix.World;
 using static Darvix.Dev.Driver.Designer;
 
@@ -44,5 +45,25 @@ public sealed class MapListTests : EditorScene
             Assert.False(Game.HasDialog, $"spawners{i}");
             Assert.Equal(placed, World.entities.getListShots.Count);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATestPlayGivesTheMapBackWithItsSkyOnOrOff(bool isLoaded)
+    {
+        _ = isLoaded ? Designer.Load("[R]galaxy_01") : Designer.Mode("cell").Pick("cell_pass").Paint((0, 0));
+        Game.Wait(3);
+        var isSkyOn = World.sky.colorTint.A > 0;
+
+        Designer.File("testgame");
+        if (Game.HasDialog)
+        {
+            Game.Dialog.Yes().Wait(1);
+        }
+
+        Game.Tap("exit").WaitFor<UIWindowEditor>();
+        Game.Wait(3);
+        Assert.Equal((isLoaded, isLoaded), (isSkyOn, World.sky.colorTint.A > 0));
     }
 }
