@@ -26,16 +26,22 @@ public sealed class ConstellationTests
         Assert.Equal(Scene.InPersona, game.TapStar(stars[1]).Wait(1).CurrentScene);
 
         // The lantern forks after its first star, and its fourth waits for both branches.
-        int[][] openBefore = [[0], [1, 2], [2], [3], [4]];
-        foreach (var open in openBefore)
+        // A star glows along its lines once a star before it is cleared, and shows its ready mark while it is open.
+        (int[] Open, int[] Glowing)[] steps = [([0], []), ([1, 2], [1, 2]), ([2], [2, 3]), ([3], [3]), ([4], [4])];
+        var figure = Instance.constellationManager.constellation[first].name;
+        foreach (var (open, glowing) in steps)
         {
+            Assert.Equal(game.Text(figure), game.TextOf("figureName"));
             Assert.Equal(open.Select(index => stars[index]), stars.Where(star => game.Shows($"{star}/effect")));
+            Assert.Equal(open.Select(index => stars[index]), stars.Where(star => game.Shows($"{star}/ready")));
+            Assert.Equal(glowing.Select(index => stars[index]), stars.Where(star => game.Shows($"{star}/lineeffect")));
             Assert.False(game.Shows($"{stars[open[0]]}/label"));
             game.TapStar(stars[open[0]]).StartBattle().WaitForSquad().Win().LeaveResult();
         }
 
         var words = game.TextOf($"{stars[0]}/label");
         Assert.Equal(words, game.TapStar(stars[0]).TextOf("UIWindowGameShowMessage/message/name"));
+        Assert.Equal("IconDarvixBlue", game.Find("UIWindowGameShowMessage/monster").Require<Sprite>().Image);
 
         game.Back().TapStar("reward").Tap("UIWindowGameGetReward/ok").AssertMatchesBackend();
         Assert.False(game.Shows("complete"));
@@ -105,6 +111,31 @@ public sealed class ConstellationTests
         Assert.Equal(
             [0, price, price],
             counters.Select(path => int.Parse(game.TextOf($"UIWindowGameInPersona/{path}"), CultureInfo.InvariantCulture)).Order());
+    }
+
+    [Fact]
+    public void AnOfferShowsWhatItSellsItsPricesAndTheWealthAndClosesByItsButton()
+    {
+        using var game = GameDriver.AtLobby(hearts: 7).OpenTab(Tab);
+        var table = Instance.constellationManager;
+        var reward = table.reward[Record.stars[Stars.IndexOf("reward")].id];
+        string Price(string variable) => $"{table.Number(variable)}";
+
+        game.TapStar("reward").WaitFor<UIWindowGameConstellationReward>();
+        var title = reward.rewardName is "gem" or "heart" ? game.Text($"{reward.rewardName} +{{0}}", reward.rewardValue) : game.Text(reward.rewardName);
+        Assert.Equal(
+            (title, Price("rewardHeartCost"), Price("rewardMessageCost"), $"({game.Text("locked")})", "7"),
+            (game.TextOf("UIWindowGameConstellationReward/title"), game.TextOf("btnUnlockHeart/value"), game.TextOf("btnUnlockMessage/value"),
+                game.TextOf("UIWindowGameConstellationReward/messageLocked"), game.TextOf("UIWindowGameConstellationReward/wealth/heart")));
+        game.Tap("UIWindowGameConstellationReward/menuSystem/back").Wait(1);
+        Assert.False(game.Shows("UIWindowGameConstellationReward/title"));
+
+        game.TapStar("refresh").WaitFor<UIWindowGameConstellationRefresh>();
+        Assert.Equal(
+            (Price("refreshGemCost"), $"({game.Text("locked")})"),
+            (game.TextOf("btnUnlockGem/value"), game.TextOf("UIWindowGameConstellationRefresh/messageLocked")));
+        game.Tap("UIWindowGameConstellationRefresh/menuSystem/back").Wait(1);
+        Assert.False(game.Shows("btnUnlockGem"));
     }
 
     [Fact]
