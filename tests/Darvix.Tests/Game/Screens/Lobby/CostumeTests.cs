@@ -190,6 +190,7 @@ public class CostumeTests
 
         Assert.Equal(game.Text("guide_accessoryMessage"), game.Tap("btnCostume").Tap("UIWindowGameHorizontalCostume/guide").Dialog.Message);
         game.Dialog.Ok().Tap("Slot/head/button").Tap("Slot/head/information").WaitFor<UIWindowGameItemInformation>();
+        Assert.Equal(game.Text(Instance.descriptionManager.GetByID(FlowerCrown)!.name), game.TextOf("UIWindowGameItemInformation/heading/name"));
     }
 
     [Fact]
