@@ -27,6 +27,7 @@ public class AchievementTests
         }
 
         Assert.True(game.Shows("A2001/geted") && !game.Shows("A2001/get") && !game.Shows("A2001/Progress Bar"));
+        Assert.Equal(game.Text("complete"), game.TextOf("A2001/geted/Label"));
         Assert.Equal([2001, 2002], rows.Values.Where(row => Host.Games.IsUnlocked(row.GPGSID)).Select(row => row.id));
         game.AssertMatchesBackend();
     }
@@ -96,6 +97,20 @@ public class AchievementTests
             [($"X {rows[2001].RewardValue}", "IconHeartReward01"), ($"X {rows[2002].RewardValue}", "IconGemReward01")],
             ((int[])[2001, 2002]).Select(id => (game.TextOf($"A{id}/get/value"), Image(game, $"A{id}/get/icon"))));
         Assert.Equal("MedalConstellation", Image(game, "A2001/medal"));
+    }
+
+    [Fact]
+    public void EachRowIsNamedAndDescribedAndTheyStandOneBelowTheOther()
+    {
+        using var game = GameDriver.AtLobby().Tap("btnAchievement");
+        var rows = Instance.achievementManager.Achievement.Values;
+
+        Assert.All(rows, row => Assert.Equal(
+            (game.Text(row.name), game.Text($"desc({row.name})")),
+            (game.TextOf($"A{row.id}/value/title"), game.TextOf($"A{row.id}/value/desc"))));
+        var places = rows.Select(row => game.Find($"A{row.id}").Transform.LocalPosition.Y).ToList();
+        var step = Assert.Single(places.Zip(places.Skip(1), (upper, lower) => upper - lower).Distinct());
+        Assert.True(step > 0, $"rows lie {step} apart");
     }
 
     private static (string Card, string Face, bool Shine, string Label) Look(GameDriver game, int id) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Darvix.App;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Cameras;
@@ -156,6 +157,14 @@ public class CostumeTests
         Assert.Equal(((true, false), (true, false), "+2"), looks[0]);
         Assert.Equal(((true, true), (false, true), game.Text("locked")), looks[1]);
         Assert.Equal(((false, true), (false, false), "+1"), looks[^1]);
+
+        var rows = entries.ConvertAll(entry => Instance.descriptionManager.GetByID(int.Parse(entry.Name[1..], CultureInfo.InvariantCulture))!);
+        Assert.Equal(
+            rows.Select(row => (row.iconName, game.Text(row.name))),
+            entries.Select(entry => (entry.Part<Sprite>("item/Sprite")!.Image, entry.Part("item/name")!.GetAllBelow<Label>()[0].Text)));
+        var tints = entries.ConvertAll(entry => entry.Part<Sprite>("item/Sprite")!.Color);
+        Assert.Equal((Color.White, Color.White), (tints[0], tints[^1]));
+        Assert.NotEqual(Color.White, tints[1]);
     }
 
     [Fact]
@@ -165,13 +174,23 @@ public class CostumeTests
 
         game.Tap("btnCostume").Tap("Slot/head/button");
 
-        IEnumerable<bool> Look(string slot) => ((string[])["button/select", "button/worn", "off", "information"])
+        IEnumerable<bool> Look(string slot) => ((string[])["button/select", "button/worn", "off", "information", "button/vacant"])
             .Select(part => game.Shows($"Slot/{slot}/{part}"));
-        Assert.Equal([true, true, true, true], Look("head"));
-        Assert.Equal([false, false, false, false], Look("neck"));
-        Assert.Equal((false, true), (game.Shows("Slot/head/button/Background"), game.Shows("Slot/neck/button/vacant")));
+        Assert.Equal([true, true, true, true, false], Look("head"));
+        Assert.Equal([false, false, false, false, true], Look("neck"));
+        Assert.False(game.Shows("Slot/head/button/Background"));
         Assert.Equal(
             Instance.descriptionManager.GetByID(FlowerCrown)!.iconName, game.Find("Slot/head/button/worn").Require<Sprite>().Image);
+    }
+
+    [Fact]
+    public void TheGuideAndTheWornAccessorysInformationAreAButtonAway()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown));
+
+        Assert.Equal(game.Text("guide_accessoryMessage"), game.Tap("btnCostume").Tap("UIWindowGameHorizontalCostume/guide").Dialog.Message);
+        game.Dialog.Ok().Tap("Slot/head/button").Tap("Slot/head/information").WaitFor<UIWindowGameItemInformation>();
+        Assert.Equal(game.Text(Instance.descriptionManager.GetByID(FlowerCrown)!.name), game.TextOf("UIWindowGameItemInformation/heading/name"));
     }
 
     [Fact]

@@ -10,6 +10,30 @@ namespace Darvix.Tests.Game.Screens.Lobby;
 
 public class LobbyTests
 {
+    /// <summary>A window opened from the lobby counts what the player holds at that moment, and its own buttons lead on.</summary>
+    [Theory]
+    [InlineData("wealth/gem", nameof(UIWindowGameStore), true)]
+    [InlineData("btnAchievement", nameof(UIWindowGameAchievement), false)]
+    [InlineData("btnCostume", "UIWindowGameHorizontalCostume", true)]
+    public void AWindowOfTheLobbyShowsTheWealthAndMessagesOfTheMomentAndItsButtonsLeadOn(string opener, string window, bool opensMessages)
+    {
+        using var game = GameDriver.AtLobby(hearts: 3, gems: 5);
+        game.User.getMessageBox.message[1] = new() { value = 7 };
+
+        game.Tap(opener);
+        Assert.Equal(
+            ("5", "3", "7"),
+            (game.TextOf($"{window}/wealth/gem"), game.TextOf($"{window}/wealth/heart"), game.TextOf($"{window}/goMessage/btnMessage")));
+
+        if (opensMessages)
+        {
+            game.Tap($"{window}/goMessage/btnMessage").WaitFor<UIWindowGameMessageBox>();
+            game.Back();
+        }
+
+        game.Tap($"{window}/menuSystem/back").WaitUntil(() => !game.Shows(window));
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("Mina", false)]

@@ -13,6 +13,28 @@ public class PresentTests
 {
     private const string Bubbles = "goPresent/button";
 
+    /// <summary>The message box lists each kind word held once, however often it is opened, and says when it holds none.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheMessageBoxListsTheWordsHeldOnceOrSaysItIsEmpty(int held)
+    {
+        const int KindWord = 901001;
+        using var game = GameDriver.AtLobby(saved: player =>
+        {
+            for (var word = 0; word < held; word++)
+            {
+                player.MessageBox.Add(KindWord);
+            }
+        });
+
+        game.Tap("UIWindowGamePersona/goMessage/btnMessage").WaitFor<UIWindowGameMessageBox>();
+        game.Back().Tap("UIWindowGamePersona/goMessage/btnMessage").Step();
+
+        Assert.Equal(held == 0, game.Shows("UIWindowGameMessageBox/empty"));
+        Assert.Equal(held == 0 ? 0 : 1, game.All($"UIWindowGameMessageBox/m_{KindWord}").Count());
+    }
+
     [Fact]
     public void APresentPaysOnceAndItsSuccessorComesLater()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Darvix.App;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Widgets;
@@ -17,6 +18,7 @@ public class StoreTests
     private const string Video = "Gem_00000.00";
     private const string Starter = "Mystery_00002.99";
     private const string Premium = "Mystery_00004.99";
+    private const string Question = "UIWindowGameMessageYesOrNo/title";
 
     [Fact]
     public void HeartsCanBeBoughtWithTheLastGemAndNotWithLess()
@@ -26,7 +28,8 @@ public class StoreTests
         game.Tap("wealth/heart").Tap(TenHearts).Dialog.No();
         Assert.Empty(game.Transport.SentAs("buy"));
 
-        game.Tap(TenHearts).Dialog.Yes().WaitFor<UIWindowGameBuyItem>();
+        Assert.Equal((game.Text("do you want to buy?"), game.Text("system_message")), (game.Tap(TenHearts).Dialog.Message, game.TextOf(Question)));
+        game.Dialog.Yes().WaitFor<UIWindowGameBuyItem>();
         Assert.Equal((game.Text("bought hearts"), game.Text("heart +{0}", 10)), Receipt(game));
         game.Back();
         Assert.Equal("10", game.TextOf("UIWindowGameStore/wealth/heart"));
@@ -42,7 +45,10 @@ public class StoreTests
     {
         using var game = GameDriver.AtLobby(hearts: 0);
 
-        game.ToHub().TapStar("star_01").Tap("play").Dialog.Yes().Tap(TenHearts).Dialog.Yes().Tap("UIWindowGameBuyItem/ok").Back();
+        var offer = game.ToHub().TapStar("star_01").Tap("play").Dialog;
+        Assert.Equal($"{game.Text("not enough heart")}\n{game.Text("do you want to go to the store?")}", offer.Message);
+        Assert.Equal(game.Text("system_message"), game.TextOf(Question));
+        offer.Yes().Tap(TenHearts).Dialog.Yes().Tap("UIWindowGameBuyItem/ok").Back();
 
         Assert.Equal("10", game.WaitFor<ReadyWindow>().Object.Part<Label>("wealth/heart/Label")!.Text);
         game.StartBattle().AssertMatchesBackend();
@@ -65,7 +71,9 @@ public class StoreTests
     {
         using var game = GameDriver.AtLobby(gems: 0, profile: "Mina");
 
-        game.Tap("wealth/gem").Tap(ThirtyGems).Tap("Checkout/cancel");
+        game.Tap("wealth/gem").Tap(ThirtyGems).Find("Checkout");
+        Assert.True(game.Windows.IsShown(WINDOW_GAME_WAIT));
+        game.Tap("Checkout/cancel");
         game.Tap(ThirtyGems).Tap("Checkout/confirm").WaitFor<UIWindowGameBuyItem>();
         Assert.Equal((game.Text("bought gem"), game.Text("gem +{0}", 30)), Receipt(game));
         game.Tap("UIWindowGameBuyItem/ok");
@@ -87,6 +95,8 @@ public class StoreTests
             Assert.Equal(game.Text("purchased"), game.TextOf($"{package}/buy/captionLabel"));
         }
 
+        Assert.Equal([true, true, false, false, true], Shown(game, Starter, "taken", "icon", "cost", "desc").Append(game.Shows($"{Premium}/buy/taken")));
+
         Assert.Equal("100", game.TextOf("UIWindowGamePersona/wealth/gem"));
         Assert.Equal(TimeUtil.ConvertString(game.User.getPermiumPackage.period), game.TextOf($"{Premium}/buy/cost"));
         Assert.True(game.Shows("goPresentExNotice"));
@@ -95,6 +105,60 @@ public class StoreTests
         Assert.Equal("$ 4.99", game.TextOf($"{Premium}/buy/cost"));
         Assert.Equal(game.Text("buy"), game.TextOf($"{Premium}/buy/captionLabel"));
         Assert.Equal(game.Text("purchased"), game.TextOf($"{Starter}/buy/captionLabel"));
+    }
+
+    [Fact]
+    public void EachOfferShowsWhatItBringsAndWhatItCosts()
+    {
+        using var game = GameDriver.AtLobby().Tap("wealth/gem");
+        var store = Instance.storeManager;
+
+        foreach (var row in store.Gem.Values.Where(row => row.Cost > 0))
+        {
+            var entry = Entry(row);
+            Assert.Equal((row.iconName, $"{game.Text("gem")} {row.Value}"), (Image(game, $"{entry}/item/icon"), game.TextOf($"{entry}/item/captionLabel")));
+            Assert.Equal((game.Text("buy"), UIWindowGameStore.PriceOf(row)), (game.TextOf($"{entry}/buy/captionLabel"), game.TextOf($"{entry}/buy/cost")));
+        }
+
+        Assert.Equal(
+            ("IconGemReward01", game.Text("store_gem_by_ad"), "iconAd_01"),
+            (Image(game, $"{Video}/item/icon"), game.TextOf($"{Video}/buy/captionLabel"), Image(game, $"{Video}/buy/icon")));
+
+        game.Tap("btnHeart");
+        foreach (var row in store.Heart.Values.Where(row => row.Cost > 0))
+        {
+            var entry = Entry(row);
+            Assert.Equal($"{game.Text("heart")} {row.Value}", game.TextOf($"{entry}/item/captionLabel"));
+            Assert.Equal((game.Text("buy"), $"{row.Cost}", true), (game.TextOf($"{entry}/buy/captionLabel"), game.TextOf($"{entry}/buy/value"), game.Shows($"{entry}/buy/icon")));
+        }
+
+        game.Tap("btnMystery");
+        var starter = store.Mystery[StoreTable.StarterPackage];
+        Assert.Equal(
+            (game.Text("x{0}", starter.Value), game.Text("x{0}", starter.Value), game.Text("starter_package_sub", starter.SetItems.Length)),
+            (game.TextOf($"{Starter}/mystery/Label"), game.TextOf($"{Starter}/mystery/Label2"), game.TextOf($"{Starter}/sub/Label")));
+        Assert.Equal([false, false, true, true, false], Shown(game, Starter, "taken", "icon", "cost", "desc").Append(game.Shows($"{Premium}/buy/taken")));
+        Assert.Equal(game.Text("buy"), game.TextOf($"{Premium}/buy/captionLabel"));
+    }
+
+    /// <summary>A short tab's cards grow alike until they fill the list, one below the other, and none grows past it.</summary>
+    [Theory]
+    [InlineData("btnGem")]
+    [InlineData("btnHeart")]
+    [InlineData("btnMystery")]
+    public void TheCardsOfATabFillTheListOneBelowTheOther(string tab)
+    {
+        using var game = GameDriver.AtLobby().Tap("btnStore").Tap(tab).Step();
+        var view = game.Find("UIWindowGameStore").GetAllBelow<ScrollView>()[0];
+        var entries = view.Object.GetAllBelow<Grid>()[0].Object.Children.Where(entry => entry.Active).ToList();
+        var heights = entries.ConvertAll(entry => entry.Child<Sprite>("card").Height).Distinct().ToList();
+
+        var height = Assert.Single(heights);
+        var step = Assert.Single(entries.Zip(entries.Skip(1), (upper, lower) => upper.Transform.LocalPosition.Y - lower.Transform.LocalPosition.Y).Distinct());
+        Assert.True(step > height, $"cards {height} high lie {step} apart");
+        var room = view.Height - (2 * view.Padding);
+        var stack = (entries.Count * step) - (step - height);
+        Assert.InRange(stack, room - entries.Count, room);
     }
 
     [Fact]
@@ -173,6 +237,12 @@ public class StoreTests
         Assert.Equal([tab], Lit(game));
         Assert.Equal([other], Lit(game.Tap(other)));
     }
+
+    private static string Entry(Vantrel.Store.Description row) => string.Create(CultureInfo.InvariantCulture, $"{row.type}_{row.Cost:00000.##}");
+
+    private static string Image(GameDriver game, string path) => game.Find(path).Require<Sprite>().Image;
+
+    private static IEnumerable<bool> Shown(GameDriver game, string entry, params string[] parts) => parts.Select(part => game.Shows($"{entry}/buy/{part}"));
 
     private static (string Headline, string Amount) Receipt(GameDriver game) =>
         (game.TextOf("UIWindowGameBuyItem/buffMessage/label"), game.TextOf("UIWindowGameBuyItem/name"));
