@@ -310,19 +310,38 @@ public sealed class TouchTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AUnitThatDiesUnderTheFingerIsGivenNoOrder(bool pressedOnUnit)
+    [InlineData("unit")]
+    [InlineData("tile")]
+    [InlineData("enemy")]
+    public void AUnitThatDiesUnderTheFingerIsGivenNoOrderNorSentAfter(string pressed)
     {
-        Finger.Press(pressedOnUnit ? battle.PointOf(hero) : battle.PointOf(battle.Tile(0, 0)));
+        var enemy = battle.Place("angry_doubt", 2, 0);
+        battle.Wait(3);
+        var at = pressed == "enemy" ? battle.PointOf(enemy) : pressed == "unit" ? battle.PointOf(hero) : battle.PointOf(battle.Tile(0, 0));
+        Finger.Press(at);
         battle.Wait(0.1);
-        hero.comLife!.HP = 0;
+        (pressed == "enemy" ? enemy : hero).comLife!.HP = 0;
         battle.Wait(0.1);
 
-        Finger.Release(battle.PointOf(battle.Tile(1, 1)));
+        Finger.Release(pressed == "enemy" ? at : battle.PointOf(battle.Tile(1, 1)));
         battle.Wait(0.2);
 
         Assert.Null(hero.comPathDrawing!.Destination);
+        Assert.Null(hero.comAI!.forceTarget);
+    }
+
+    [Theory]
+    [InlineData(3, 0, 2, 0)]
+    [InlineData(1, 1, 1, 1)]
+    public void APressOnATileSendsAUnitTowardTheLastTileThatTheFingerCrossed(int x, int z, int reachedX, int reachedZ)
+    {
+        Finger.Press(battle.PointOf(battle.Tile(0, 0)));
+        Finger.Move(battle.PointOf(battle.Tile(x, z)));
+        battle.Wait(0.1);
+        Finger.Move(OpenSky);
+        Finger.Release(OpenSky);
+
+        battle.WaitUntil(() => hero.CurrentCell == battle.Tile(reachedX, reachedZ));
     }
 
     [Theory]
@@ -376,6 +395,41 @@ public sealed class TouchTests : IDisposable
 
         Assert.Equal(8, View.Transform.Position.Length(), 0.01);
         Assert.Equal(20, Elevation(), 0.1);
+    }
+
+    [Theory]
+    [InlineData(TouchManager.TYPE.WORLD)]
+    [InlineData(TouchManager.TYPE.EXTRAWORLD)]
+    public void AWheelNotchZoomsTheBattleViewAStepAndNotWhileTheSecondWorldShows(TouchManager.TYPE type)
+    {
+        Instance.touchManager.SetType = type;
+        var before = View.DistanceLookAtRatio;
+
+        Finger.Wheel(OpenSky, 1);
+        battle.Wait(3);
+
+        var step = before - View.DistanceLookAtRatio;
+        Assert.True(type == TouchManager.TYPE.WORLD ? step is > 0 and < 0.25f : step == 0, $"zoomed in by {step}");
+    }
+
+    [Fact]
+    public void InTheSecondWorldEachMoveTurnsTheViewByTheWholeDragWithTheStretchThatArmedIt()
+    {
+        var view = Instance.extraWorldManager.goCamera.Require<ModelViewCamera>();
+        Instance.touchManager.SetType = TouchManager.TYPE.EXTRAWORLD;
+        Finger.Press(OpenSky);
+        var turns = new List<float>();
+        foreach (var pixels in new[] { 40, 41, 42 })
+        {
+            var before = view.DistanceLookAtRatioYAlpha;
+            Finger.Move(OpenSky + new Vector2(pixels, 0));
+            battle.Wait(0.1);
+            turns.Add(before - view.DistanceLookAtRatioYAlpha);
+        }
+
+        // The first move only arms the drag; a pixel more then turns the view by all forty again, not by one.
+        Assert.Equal(0, turns[0]);
+        Assert.True(turns[1] > 0 && Math.Abs(turns[2] - turns[1]) < 0.1f * turns[1], string.Join(", ", turns));
     }
 
     [Fact]
