@@ -86,6 +86,28 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void APopupShownAgainOnceTheBubbleHasGoneStandsOverItsCellAgain()
+    {
+        float Height()
+        {
+            Hurt(12);
+            var y = Game.Find("prefabEntityHUDDamage").Transform.Position.Y;
+            battle.Wait(2.5);
+            return y;
+        }
+
+        var over = Height();
+        var pin = battle.World.entities.CreateActionPropIgnore(Instance.descriptionManager.GetByName(ActionNames.PinMessage), hero.Tile)!;
+        pin.comEntityPinMessage!.Message = "pin_hole";
+        battle.Wait(1);
+        Assert.True(Height() > over + 1);
+
+        battle.World.entities.Destroy(pin);
+        battle.Wait(1);
+        Assert.Equal(over, Height(), 0.5);
+    }
+
+    [Fact]
     public void APopupThatWentIsShownAgainDarkButForItsNewNumber()
     {
         foreach (var (damage, blows) in (ReadOnlySpan<(int, int)>)[(12, 3), (7, 1), (5, 2)])

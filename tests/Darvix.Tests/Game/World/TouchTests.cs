@@ -35,12 +35,15 @@ public sealed class TouchTests : IDisposable
 
     private RTSCamera View => battle.World.rtsCamera;
 
+    private string HudFlag => $"HUDflag-objet-{hero.GetDescription().name}";
+
     public void Dispose() => battle.Dispose();
 
     [Fact]
     public void TappingAFreeTileSendsAUnitThere()
     {
         battle.Tap(battle.PointOf(battle.Tile(1, 1)));
+        Assert.Equal((true, false), (Heard(Acknowledged), Heard(Cheer)));
 
         battle.WaitUntil(() => hero.CurrentCell == battle.Tile(1, 1));
     }
@@ -75,6 +78,7 @@ public sealed class TouchTests : IDisposable
         battle.Wait(6);
 
         battle.Tap(battle.PointOf(hero));
+        Assert.True(Heard(Acknowledged));
 
         battle.WaitUntil(() => battle.Count(Director.Stats.STATS_INGAME.SPATTACK_MINE) == 1);
     }
@@ -90,7 +94,7 @@ public sealed class TouchTests : IDisposable
 
         Finger.Move(battle.PointOf(tile));
         battle.Wait(0.1);
-        Assert.True(flag.Active && battle.Game.Find($"HUDflag-objet-{hero.GetDescription().name}").Active);
+        Assert.True(flag.Active && battle.Game.Shows($"{HudFlag}/line"));
         Assert.Equal(tile.Transform.Position, flag.Transform.Position);
 
         Finger.Release(battle.PointOf(tile));
@@ -98,6 +102,19 @@ public sealed class TouchTests : IDisposable
         Assert.False(hero.comHUD.EnableSelect);
         Assert.Equal((true, true), (Heard(Sent), Heard(Acknowledged)));
         Assert.Same(tile, hero.comPathDrawing.Destination);
+        Assert.False(battle.Game.Shows($"{HudFlag}/line"));
+    }
+
+    [Fact]
+    public void AUnitHeldUntilTheTouchIsCancelledIsNoLongerMarked()
+    {
+        Finger.Press(battle.PointOf(hero));
+        battle.Wait(0.1);
+        Assert.True(hero.comHUD!.EnableSelect);
+
+        Finger.Cancel();
+        battle.Wait(0.1);
+        Assert.False(hero.comHUD.EnableSelect);
     }
 
     [Theory]
@@ -114,6 +131,24 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(isEnemy ? unit : null, hero.comAI!.forceTarget);
         Assert.Equal((isEnemy, isEnemy), (unit.comHUD!.EnableTargeted, Heard(Acknowledged)));
         Assert.Null(hero.comPathDrawing!.Destination);
+    }
+
+    [Fact]
+    public void AnEnemyTappedAgainWhileAUnitGoesAfterItMakesTheUnitCheerAndAnotherTurnsItAway()
+    {
+        var (enemy, other) = (battle.Place("angry_doubt", 2, 0), battle.Place("angry_doubt", 1, -3));
+        battle.Wait(3);
+        battle.Tap(battle.PointOf(enemy));
+        Assert.Equal((true, true), (enemy.comHUD!.EnableTargeted, Heard(Acknowledged)));
+        battle.WaitUntil(() => !Heard(Acknowledged));
+        Assert.Equal(EntityAI.State.Move, hero.comAI!.GetAICurrentState);
+
+        battle.Tap(battle.PointOf(enemy));
+        Assert.Equal((true, false), (Heard(Cheer), Heard(Acknowledged)));
+
+        battle.Tap(battle.PointOf(other));
+        Assert.Same(other, hero.comAI.forceTarget);
+        Assert.True(other.comHUD!.EnableTargeted);
     }
 
     [Fact]
@@ -157,6 +192,22 @@ public sealed class TouchTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AUnitSentOnWhileItWalksCheersAndWalksOnToTheNewTile(bool tapped)
+    {
+        var (first, second) = (battle.Tile(2, 1), battle.Tile(0, -2));
+        battle.Drag(battle.PointOf(hero), battle.PointOf(first));
+        battle.Wait(0.3);
+        Assert.Equal(EntityAI.State.CommandMove, hero.comAI!.GetAICurrentState);
+
+        battle.Drag(tapped ? battle.PointOf(second) : battle.PointOf(hero), battle.PointOf(second));
+        Assert.True(Heard(Cheer));
+        Assert.Same(second, hero.comPathDrawing!.Destination);
+        battle.WaitUntil(() => hero.CurrentCell == second);
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, false)]
     [InlineData(true, true)]
@@ -176,10 +227,24 @@ public sealed class TouchTests : IDisposable
         battle.Wait(0.5);
         battle.Drag(tapped ? battle.PointOf(goal) : battle.PointOf(hero), battle.PointOf(goal));
         Assert.Equal(won || !tapped, Heard(Acknowledged));
+
+        // A winner cheers by itself; a sleeper must not.
+        Assert.False(!won && Heard(Cheer));
         battle.Wait(2);
 
         Assert.Equal(won ? null : goal, hero.comPathDrawing!.Destination);
         Assert.Same(battle.Tile(-2, 0), hero.CurrentCell);
+    }
+
+    [Fact]
+    public void AUnitDraggedAsItDropsInIsLeftNoWay()
+    {
+        hero.comAI!.SetDrop();
+        battle.Wait(0.1);
+
+        battle.Drag(battle.PointOf(hero), battle.PointOf(battle.Tile(1, 1)));
+        Assert.Equal(EntityAI.State.Drop, hero.comAI.GetAICurrentState);
+        Assert.Null(hero.comPathDrawing!.Destination);
     }
 
     [Theory]
@@ -209,19 +274,75 @@ public sealed class TouchTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AUnitThatDiesUnderTheFingerIsGivenNoOrder(bool pressedOnUnit)
+    [InlineData("ally")]
+    [InlineData("enemy")]
+    [InlineData("sky")]
+    [InlineData("cancel")]
+    [InlineData("tile, won")]
+    [InlineData("tile, cancel")]
+    public void TheFlagOfADragThatSendsNoWalkIsGoneAndTheUnitLetGo(string end)
     {
-        Finger.Press(pressedOnUnit ? battle.PointOf(hero) : battle.PointOf(battle.Tile(0, 0)));
+        var other = battle.Place(end == "ally" ? "calm_hope" : "angry_doubt", 2, 0);
+        if (end.EndsWith("won", StringComparison.Ordinal))
+        {
+            hero.Victory();
+        }
+
+        battle.Wait(3);
+        Finger.Press(end.StartsWith("tile", StringComparison.Ordinal) ? battle.PointOf(battle.Tile(0, 1)) : battle.PointOf(hero));
+        Finger.Move(battle.PointOf(battle.Tile(1, 0)));
         battle.Wait(0.1);
-        hero.comLife!.HP = 0;
+        Assert.True(hero.comPathDrawing!.objFlag!.Active && battle.Game.Shows(HudFlag));
+
+        var lifted = end is "ally" or "enemy" ? battle.PointOf(other) : end == "sky" ? OpenSky : battle.PointOf(battle.Tile(1, 0));
+        Finger.Move(lifted);
+        if (end.EndsWith("cancel", StringComparison.Ordinal))
+        {
+            Finger.Cancel();
+        }
+        else
+        {
+            Finger.Release(lifted);
+        }
+
+        battle.Wait(0.1);
+        Assert.False(hero.comPathDrawing.objFlag.Active || battle.Game.Shows(HudFlag) || hero.comHUD!.EnableSelect);
+        Assert.Null(hero.comPathDrawing.Destination);
+    }
+
+    [Theory]
+    [InlineData("unit")]
+    [InlineData("tile")]
+    [InlineData("enemy")]
+    public void AUnitThatDiesUnderTheFingerIsGivenNoOrderNorSentAfter(string pressed)
+    {
+        var enemy = battle.Place("angry_doubt", 2, 0);
+        battle.Wait(3);
+        var at = pressed == "enemy" ? battle.PointOf(enemy) : pressed == "unit" ? battle.PointOf(hero) : battle.PointOf(battle.Tile(0, 0));
+        Finger.Press(at);
+        battle.Wait(0.1);
+        (pressed == "enemy" ? enemy : hero).comLife!.HP = 0;
         battle.Wait(0.1);
 
-        Finger.Release(battle.PointOf(battle.Tile(1, 1)));
+        Finger.Release(pressed == "enemy" ? at : battle.PointOf(battle.Tile(1, 1)));
         battle.Wait(0.2);
 
         Assert.Null(hero.comPathDrawing!.Destination);
+        Assert.Null(hero.comAI!.forceTarget);
+    }
+
+    [Theory]
+    [InlineData(3, 0, 2, 0)]
+    [InlineData(1, 1, 1, 1)]
+    public void APressOnATileSendsAUnitTowardTheLastTileThatTheFingerCrossed(int x, int z, int reachedX, int reachedZ)
+    {
+        Finger.Press(battle.PointOf(battle.Tile(0, 0)));
+        Finger.Move(battle.PointOf(battle.Tile(x, z)));
+        battle.Wait(0.1);
+        Finger.Move(OpenSky);
+        Finger.Release(OpenSky);
+
+        battle.WaitUntil(() => hero.CurrentCell == battle.Tile(reachedX, reachedZ));
     }
 
     [Theory]
@@ -275,6 +396,41 @@ public sealed class TouchTests : IDisposable
 
         Assert.Equal(8, View.Transform.Position.Length(), 0.01);
         Assert.Equal(20, Elevation(), 0.1);
+    }
+
+    [Theory]
+    [InlineData(TouchManager.TYPE.WORLD)]
+    [InlineData(TouchManager.TYPE.EXTRAWORLD)]
+    public void AWheelNotchZoomsTheBattleViewAStepAndNotWhileTheSecondWorldShows(TouchManager.TYPE type)
+    {
+        Instance.touchManager.SetType = type;
+        var before = View.DistanceLookAtRatio;
+
+        Finger.Wheel(OpenSky, 1);
+        battle.Wait(3);
+
+        var step = before - View.DistanceLookAtRatio;
+        Assert.True(type == TouchManager.TYPE.WORLD ? step is > 0 and < 0.25f : step == 0, $"zoomed in by {step}");
+    }
+
+    [Fact]
+    public void InTheSecondWorldEachMoveTurnsTheViewByTheWholeDragWithTheStretchThatArmedIt()
+    {
+        var view = Instance.extraWorldManager.goCamera.Require<ModelViewCamera>();
+        Instance.touchManager.SetType = TouchManager.TYPE.EXTRAWORLD;
+        Finger.Press(OpenSky);
+        var turns = new List<float>();
+        foreach (var pixels in new[] { 40, 41, 42 })
+        {
+            var before = view.DistanceLookAtRatioYAlpha;
+            Finger.Move(OpenSky + new Vector2(pixels, 0));
+            battle.Wait(0.1);
+            turns.Add(before - view.DistanceLookAtRatioYAlpha);
+        }
+
+        // The first move only arms the drag; a pixel more then turns the view by all forty again, not by one.
+        Assert.Equal(0, turns[0]);
+        Assert.True(turns[1] > 0 && Math.Abs(turns[2] - turns[1]) < 0.1f * turns[1], string.Join(", ", turns));
     }
 
     [Fact]
