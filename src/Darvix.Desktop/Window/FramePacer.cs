@@ -9,7 +9,7 @@ namespace Darvix.Desktop.Window;
 public sealed class FramePacer(TimeProvider time, Action<TimeSpan> wait)
 {
     /// <summary>How often a window behind another is drawn: each frame then runs this many steps at once.</summary>
-    public const int FramesBehind = 4;
+    public const int FramesBehind = 2;
 
     /// <summary>The steps beyond a frame's own that one frame catches up with; time beyond them is dropped.</summary>
     private const int MostStepsBehind = 3;

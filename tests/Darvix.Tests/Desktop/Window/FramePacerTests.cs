@@ -10,10 +10,10 @@ public sealed class FramePacerTests
     [Theory]
     [InlineData(Presence.InFront, 60, 0)]
     [InlineData(Presence.InFront, 60, 0.7)]
-    [InlineData(Presence.Behind, 4, 0)]
-    [InlineData(Presence.Behind, 4, 2)]
-    [InlineData(Presence.Unseen, 4, 0.7)]
-    [InlineData(Presence.Minimised, 4, 0)]
+    [InlineData(Presence.Behind, 2, 0)]
+    [InlineData(Presence.Behind, 2, 2)]
+    [InlineData(Presence.Unseen, 2, 0.7)]
+    [InlineData(Presence.Minimised, 2, 0)]
     public void EachFrameWaitsOnceAndTheGameKeepsSixtyStepsASecondHoweverOftenItIsDrawn(
         Presence presence, int framesPerSecond, double lateMilliseconds)
     {
@@ -35,7 +35,7 @@ public sealed class FramePacerTests
 
     [Theory]
     [InlineData(Presence.InFront, 4)]
-    [InlineData(Presence.Behind, 18)]
+    [InlineData(Presence.Behind, 33)]
     public void AFrameCatchesUpOnlyAFewStepsAfterAStallAndTheRestIsDropped(Presence presence, int mostSteps)
     {
         var clock = new SleepingClock(TimeSpan.Zero);
