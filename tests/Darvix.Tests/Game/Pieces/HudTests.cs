@@ -58,11 +58,18 @@ public sealed class HudTests : IDisposable
         Assert.Equal(2, battle.WaitUntil(() => !Game.Shows("rootDamage")), 0.02);
     }
 
-    [Fact]
-    public void NumbersRiseClearOfALessonsBubbleOverTheirCell()
+    /// <summary>A second bubble that stands just above the first, from the tile in front, is cleared as well from the first step.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NumbersRiseClearOfTheLessonsBubblesOverTheirCell(bool stacked)
     {
-        var pin = battle.World.entities.CreateActionPropIgnore(Instance.descriptionManager.GetByName(ActionNames.PinMessage), hero.Tile)!;
-        pin.comEntityPinMessage!.Message = "pin_hole";
+        var pins = (stacked ? [hero.Tile, battle.Tile(-1, -1)] : new[] { hero.Tile }).Select(tile =>
+        {
+            var pin = battle.World.entities.CreateActionPropIgnore(Instance.descriptionManager.GetByName(ActionNames.PinMessage), tile)!;
+            pin.comEntityPinMessage!.Message = "pin_hole";
+            return pin.comEntityPinMessage;
+        }).ToList();
         battle.Wait(1);
 
         // Blows in a row light slots at other places of the same pop-up, each popping up larger before it settles.
@@ -75,12 +82,12 @@ public sealed class HudTests : IDisposable
                 Hurt(5 + step);
             }
 
-            var bubble = ((string[])["Background", "tail"])
-                .Select(part => WidgetTree.ScreenBoundsOf(pin.comEntityPinMessage.UIObject.Child("balloon").Child<Sprite>(part))).ToList();
+            var bubbles = pins.SelectMany(pin => ((string[])["Background", "tail"])
+                .Select(part => WidgetTree.ScreenBoundsOf(pin.UIObject.Child("balloon").Child<Sprite>(part)))).ToList();
             var numbers = Game.Find("prefabEntityHUDDamage").GetAllBelow<Label>().Where(label => label.IsRunning).ToList();
             Assert.InRange(numbers.Count, 2, 5);
             Assert.All(numbers, number => Assert.False(
-                bubble.Any(WidgetTree.ScreenBoundsOf(number).Overlaps), $"{number.Text} lies on the bubble at step {step}."));
+                bubbles.Any(WidgetTree.ScreenBoundsOf(number).Overlaps), $"{number.Text} lies on a bubble at step {step}."));
             Game.Step();
         }
     }

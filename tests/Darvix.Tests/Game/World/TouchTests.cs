@@ -3,6 +3,8 @@ using Darvix.Engine.Audio;
 using Darvix.Engine.Core;
 using Darvix.Engine.Inputs;
 using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
+using Darvix.Engine.Widgets;
 using Darvix.Foundation;
 using Darvix.Pieces;
 using Darvix.World;
@@ -370,22 +372,49 @@ public sealed class TouchTests : IDisposable
         Assert.False(hero.comPathDrawing!.objFlag is { Active: true });
     }
 
-    [Fact]
-    public void ADragOffTheIslandTurnsTheViewByItsWholeLengthAtEachMove()
+    /// <summary>A wall takes no walk, so a drag that begins on one turns the view as one off the island does.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADragOffTheIslandOrFromAWallTurnsTheViewByItsWholeLengthAtEachMove(bool fromWall)
     {
-        var before = Bearing();
-        Finger.Press(OpenSky);
+        var (before, from) = (Bearing(), fromWall ? battle.PointOf(battle.Tile(3, 0)) : OpenSky);
+        Finger.Press(from);
         foreach (var pixels in new[] { 3, 100, 200, 300 })
         {
-            Finger.Move(OpenSky + new Vector2(pixels, 0));
+            Finger.Move(from + new Vector2(pixels, 0));
             battle.Wait(0.5);
         }
 
-        Finger.Release(OpenSky + new Vector2(300, 0));
+        Finger.Release(from + new Vector2(300, 0));
         battle.Wait(3);
 
         // The first move is too short to count, and the second only arms the drag.
         Assert.Equal(0.002 * (200 + 300), Bearing() - before, 0.01);
+        Assert.Same(battle.Tile(-2, 0), hero.CurrentCell);
+    }
+
+    /// <summary>
+    /// A press on a widget is the widget's alone, but for the second world: its screens cover it whole, and it turns under them.
+    /// </summary>
+    [Theory]
+    [InlineData(TouchManager.TYPE.WORLD)]
+    [InlineData(TouchManager.TYPE.EXTRAWORLD)]
+    public void ADragOnAWidgetTurnsNoBattleViewButTheSecondWorldsStill(TouchManager.TYPE type)
+    {
+        var (second, bearing) = (Instance.extraWorldManager.goCamera.Require<ModelViewCamera>(), Bearing());
+        var turn = second.DistanceLookAtRatioYAlpha;
+        new SceneObject("lid", Instance.windowManager.getPropPool).Add(new HitArea { Size = Screen.Size });
+        Instance.touchManager.SetType = type;
+        Finger.Press(OpenSky);
+        foreach (var pixels in new[] { 40, 80, 120 })
+        {
+            Finger.Move(OpenSky + new Vector2(pixels, 0));
+            battle.Wait(0.1);
+        }
+
+        Assert.Equal(bearing, Bearing(), 0.01);
+        Assert.Equal(type == TouchManager.TYPE.EXTRAWORLD, second.DistanceLookAtRatioYAlpha != turn);
     }
 
     [Fact]

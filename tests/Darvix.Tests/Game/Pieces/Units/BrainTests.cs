@@ -306,6 +306,49 @@ public sealed class BrainTests : IDisposable
     }
 
     [Fact]
+    public void AWalkOrderWithNoWayDrawnIsRefusedWithoutACall()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        battle.WaitUntil(() => !Heard(Voice("swordMove")));
+
+        Assert.False(hero.Brain().SetCommandMove());
+        Assert.Equal(State.Idle, hero.State());
+        battle.Wait(0.1);
+
+        Assert.False(Heard(Voice("swordMove")));
+    }
+
+    /// <summary>
+    /// A unit pushed off asleep lets go of the way that it kept for waking; one given a way as it drops in over the landing
+    /// refuses it. Either comes round where it landed and stays there.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFallingUnitDropsTheWayItKeptAsleepAndWalksNoneGivenInTheFall(bool asleep)
+    {
+        var hero = battle.Place("calm_courage", 0, -2).Awake();
+        var (path, goal, landing) = (hero.Object.Require<EntityPathDrawing>(), battle.Tile(3, -2), battle.Tile(0, 3));
+        battle.Wait(1.5);
+        if (asleep)
+        {
+            hero.Brain().SetSleep(0);
+            Assert.False(hero.WalkTo(goal));
+        }
+
+        hero.Legs().SetPlop(battle.Tile(0, -3));
+        battle.WaitUntil(() => hero.State() == State.Drop);
+        Assert.True(path.IsEmpty());
+        battle.WaitUntil(() => hero.Tile == landing);
+        Assert.False(!asleep && hero.WalkTo(goal));
+
+        battle.WaitUntil(() => hero.State() == State.Idle, seconds: 8);
+        battle.Wait(1.5);
+
+        Assert.Equal((State.Idle, landing, true), (hero.State(), hero.Tile, path.IsEmpty()));
+    }
+
+    [Fact]
     public void AWinnerStopsTurnsToTheCameraAndCallsOutTwice()
     {
         var hero = battle.Place("calm_courage", -3, 0).Awake();
@@ -313,6 +356,7 @@ public sealed class BrainTests : IDisposable
         battle.Wait(0.5);
 
         hero.Victory();
+        Assert.True(hero.Object.Require<EntityPathDrawing>().IsEmpty());
         var (end, ear) = (Clock.Now + 2, new Ear(Voice("swordTarget")));
         battle.WaitUntil(() =>
         {
