@@ -92,6 +92,50 @@ public sealed class HudTests : IDisposable
         }
     }
 
+    /// <summary>Over its own cell a bubble lifts the number just clear of its top, no higher; beside the number, not at all.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void ANumberRisesJustClearOfABubbleOverItAndNotForOneBesideIt(int z, bool over)
+    {
+        Hurt(12);
+        var popup = Game.Find("prefabEntityHUDDamage");
+        var alone = popup.Transform.Position.Y;
+        battle.Wait(2.5);
+        var pin = battle.World.entities.CreateActionPropIgnore(Instance.descriptionManager.GetByName(ActionNames.PinMessage), battle.Tile(-2, z))!;
+        pin.comEntityPinMessage!.Message = "pin_hole";
+        battle.Wait(1);
+
+        // As it is lit; and once it has settled, at the height that cleared it while it popped up larger, and no higher.
+        Hurt(12);
+        foreach (var wait in (ReadOnlySpan<double>)[0, 1])
+        {
+            battle.Wait(wait);
+            var number = WidgetTree.ScreenBoundsOf(popup.GetAllBelow<Label>().Single(label => label.IsRunning));
+            var bubble = WidgetTree.ScreenBoundsOf(pin.comEntityPinMessage.UIObject.Child("balloon").Child<Sprite>("Background"));
+            if (over)
+            {
+                Assert.InRange(number.Min.Y - bubble.Max.Y, 0, wait == 0 ? 10 : 3 * number.Size.Y);
+            }
+            else
+            {
+                Assert.Equal(alone, popup.Transform.Position.Y, 0.5);
+            }
+        }
+    }
+
+    /// <summary>Normal blows, special hits, and crashes and falls each show their numbers in a style of their own.</summary>
+    [Theory]
+    [InlineData(EntityLife.DamageType.nomal, "rootDamage")]
+    [InlineData(EntityLife.DamageType.special, "rootCriticalDamage")]
+    [InlineData(EntityLife.DamageType.external, "rootExternalDamage")]
+    public void EachKindOfDamageShowsItsNumberInItsOwnStyle(EntityLife.DamageType kind, string style)
+    {
+        hero.comLife!.GainDmgOrHeal(-7, hero, kind, null);
+
+        Assert.Equal(["7"], Game.All($"{style}/Label").Select(label => label.Require<Label>().Text));
+    }
+
     [Fact]
     public void APopupShownAgainOnceTheBubbleHasGoneStandsOverItsCellAgain()
     {

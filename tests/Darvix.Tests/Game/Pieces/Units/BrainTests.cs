@@ -273,6 +273,22 @@ public sealed class BrainTests : IDisposable
         Assert.InRange(battle.WaitUntil(() => hero.Tile == battle.Tile(2, 0)), 2.5, 3);
     }
 
+    /// <summary>A unit sent to sleep as it chases an ordered enemy wakes with nobody in mind, and stays where it slept.</summary>
+    [Fact]
+    public void AUnitPutToSleepInAChaseWakesWithoutItsOrder()
+    {
+        var (hero, enemy) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Place("angry_rage", -3, 3));
+        battle.Wait(1.5);
+        Assert.True(hero.Brain().SetCommandTarget(enemy.uid));
+        battle.WaitUntil(() => hero.State() == State.Move);
+
+        hero.Brain().SetSleep(1);
+        battle.Wait(2.5);
+
+        Assert.Equal((State.Idle, null), (hero.State(), hero.Brain().forceTarget));
+        Assert.Same(battle.Tile(0, 0), hero.Tile);
+    }
+
     [Fact]
     public void AnAttackOrderToASleeperIsRefusedAndWipesItsDrawnPath()
     {
