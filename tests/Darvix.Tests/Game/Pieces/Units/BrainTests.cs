@@ -55,6 +55,23 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(("Cheering", true), (hero.Object.Require<Animator>().StateName, Heard(Voice("swordMove"))));
     }
 
+    /// <summary>A tap that changes nothing is answered with a cheer and a call, and another tap is not while that cheer lasts.</summary>
+    [Fact]
+    public void ACheerThatAnswersATapIsNotStartedAgainWhileItLasts()
+    {
+        var (hero, ear) = (battle.Place("calm_courage", 0, 0).Awake(), new Ear(Voice("swordTarget")));
+        battle.Wait(1.5);
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            hero.Brain().OnYeah();
+            ear.Listen();
+            battle.Wait(0.2);
+        }
+
+        Assert.Equal(("Cheering", 1), (hero.Object.Require<Animator>().StateName, ear.Onsets));
+    }
+
     /// <summary>
     /// An idle unit senses on its first step and then about once a second, and acts on what it sensed at its half-second tick:
     /// an enemy there from the start is chased at the first tick, one that comes later only after the next sensing.
