@@ -170,8 +170,9 @@ public sealed class ConstellationTests
 
         game.TapStar("refresh").WaitFor<UIWindowGameConstellationRefresh>();
         Assert.Equal(
-            (Price("refreshGemCost"), $"({game.Text("locked")})"),
-            (game.TextOf("btnUnlockGem/value"), game.TextOf("UIWindowGameConstellationRefresh/messageLocked")));
+            (Price("refreshGemCost"), $"({game.Text("locked")})", $"{game.User.getWealth.gem}"),
+            (game.TextOf("btnUnlockGem/value"), game.TextOf("UIWindowGameConstellationRefresh/messageLocked"),
+                game.TextOf("UIWindowGameConstellationRefresh/wealth/gem")));
         game.Tap("UIWindowGameConstellationRefresh/menuSystem/back").Wait(1);
         Assert.False(game.Shows("btnUnlockGem"));
     }
@@ -185,7 +186,8 @@ public sealed class ConstellationTests
         Assert.Equal(first, Record.id);
 
         game.Dialog.Ok().Tap("btnUnlockAds").WaitUntil(() => Record.id != first).AssertMatchesBackend();
-        game.TapStar("refresh").Find("btnUnlockGem");
+        // The gem's button, left alone, moves to the middle.
+        Assert.Equal(0, game.TapStar("refresh").Find("btnUnlockGem").Transform.LocalPosition.X);
         Assert.False(game.Shows("btnUnlockAds"));
     }
 
