@@ -287,7 +287,9 @@ public sealed class ConstellationTests
 
     [Theory]
     [InlineData("tail_R_12.5", Pivot.Right, 12.5f)]
+    [InlineData("left_r_20", Pivot.Right, 20)]
     [InlineData("tail_l", Pivot.Left, 0)]
+    [InlineData("tail_L_-30", Pivot.Left, -30)]
     [InlineData("tail_c_far", Pivot.Center, 0)]
     [InlineData("tail", Pivot.Center, 0)]
     public void AStarsNamePlacesItsWords(string name, Pivot pivot, float x) =>
