@@ -2,10 +2,13 @@ using System.Globalization;
 using Darvix.Dev.Driver;
 using Darvix.Dev.Tour;
 using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
+using Darvix.UI;
 using Vantrel.Application;
+using static Darvix.Tests.Game.World.Sounds;
 using Scene = Darvix.App.GameSceneManager.Scene;
 
 namespace Darvix.Tests.Game.Screens.Modes;
@@ -13,6 +16,7 @@ namespace Darvix.Tests.Game.Screens.Modes;
 public sealed class ConstellationTests
 {
     private const string Tab = "btnConstellation";
+    private const string RewardSound = "SFX/sfx_constellationReward", RefreshSound = "SFX/sfx_questReset";
 
     private static List<string> Stars => [.. Instance.extraWorldManager.constellation.getStars.Keys];
 
@@ -29,23 +33,42 @@ public sealed class ConstellationTests
         // A star glows along its lines once a star before it is cleared, and shows its ready mark while it is open.
         (int[] Open, int[] Glowing)[] steps = [([0], []), ([1, 2], [1, 2]), ([2], [2, 3]), ([3], [3]), ([4], [4])];
         var figure = Instance.constellationManager.constellation[first].name;
-        foreach (var (open, glowing) in steps)
+        var stages = Enumerable.Range(0, steps.Length).ToList();
+
+        // A stage shows a skull for each step of its map's difficulty.
+        var skulls = stages.Select(index => Math.Clamp(Instance.descriptionManager.GetByID(
+            Instance.constellationManager.stage[Record.stars[index].id].MapDescription)?.intDiffcultLevel ?? 0, 0, 2));
+        Assert.Equal(skulls, stages.Select(index => game.Shows($"{stars[index]}/level") ? Skulls(game, stars[index]) : -1));
+        foreach (var (cleared, (open, glowing)) in steps.Index())
         {
             Assert.Equal(game.Text(figure), game.TextOf("figureName"));
             Assert.Equal(open.Select(index => stars[index]), stars.Where(star => game.Shows($"{star}/effect")));
             Assert.Equal(open.Select(index => stars[index]), stars.Where(star => game.Shows($"{star}/ready")));
             Assert.Equal(glowing.Select(index => stars[index]), stars.Where(star => game.Shows($"{star}/lineeffect")));
+            Assert.Equal(
+                stages.Select(index => index < cleared ? "IconStarComplete" : open.Contains(index) ? "IconStarPlay" : "IconStarLocked"),
+                stages.Select(index => ImageOf(game, $"{stars[index]}/button/Background")));
             Assert.False(game.Shows($"{stars[open[0]]}/label"));
             game.TapStar(stars[open[0]]).StartBattle().WaitForSquad().Win().LeaveResult();
         }
 
+        Assert.All(stages, index => Assert.Equal(StarLabelPlace.Of(stars[index]).Position, game.Find($"{stars[index]}/label/Label").Transform.LocalPosition));
         var words = game.TextOf($"{stars[0]}/label");
         Assert.Equal(words, game.TapStar(stars[0]).TextOf("UIWindowGameShowMessage/message/name"));
-        Assert.Equal("IconDarvixBlue", game.Find("UIWindowGameShowMessage/monster").Require<Sprite>().Image);
+        Assert.Equal("IconDarvixBlue", ImageOf(game, "UIWindowGameShowMessage/monster"));
 
-        game.Back().TapStar("reward").Tap("UIWindowGameGetReward/ok").AssertMatchesBackend();
+        // The reward and the refresh lie in bubbles, which do not breathe in step; the reward's shows what it gives.
+        var reward = Instance.constellationManager.reward[Record.stars[stars.IndexOf("reward")].id];
+        Assert.Equal(Instance.descriptionManager.GetByName(reward.rewardName)?.iconName, ImageOf(game.Back(), "reward/button/reward"));
+        Assert.Equal((false, false, true), (game.Shows("reward/button/Background"), game.Shows("refresh/button/Background"), game.Shows("refresh/button/refresh")));
+        Assert.NotEqual(game.Find("reward/button/bubble").Transform.LocalScale, game.Find("refresh/button/bubble").Transform.LocalScale);
+
+        game.TapStar("reward").Tap("UIWindowGameGetReward/ok").AssertMatchesBackend();
+        Assert.Equal(("IconStarComplete", false), (ImageOf(game, "reward/button/Background"), game.Shows("reward/button/reward")));
         Assert.False(game.Shows("complete"));
-        game.TapStar("refresh").AssertMatchesBackend();
+        game.TapStar("refresh").WaitForReplies();
+        Assert.Equal((true, false), (Heard(RefreshSound), game.HasDialog));
+        game.AssertMatchesBackend();
         Assert.NotEqual(first, Record.id);
         Assert.Equal($"{game.Text("complete count")} : 1", game.TextOf("complete"));
     }
@@ -53,12 +76,21 @@ public sealed class ConstellationTests
     [Theory]
     [InlineData("openstar")]
     [InlineData("closestar")]
-    public void AStageWhoseCallFailsClearsNothingAndEndsInARestart(string action)
+    [InlineData("refresh")]
+    public void ACallThatFailsClearsNothingAndEndsInARestart(string action)
     {
         using var game = GameDriver.AtLobby().OpenTab(Tab);
         game.Transport.RefuseNext(2051, action);
 
-        game.TapStar(Stars[0]).Tap("play");
+        if (action == "refresh")
+        {
+            game.TapStar("refresh").Tap("btnUnlockGem");
+        }
+        else
+        {
+            game.TapStar(Stars[0]).Tap("play");
+        }
+
         if (action == "closestar")
         {
             game.WaitForSquad().Win().Tap("ok");
@@ -73,10 +105,16 @@ public sealed class ConstellationTests
     public void TheFreeRefreshAsksBeforeItLeavesARewardBehind()
     {
         using var game = GameDriver.AtLobby(saved: ConstellationLeg.ClearStages).OpenTab(Tab);
-        game.TapStar("refresh").Dialog.No();
+        Assert.Equal(game.Text("constellation_refresh_not_open_reward"), game.TapStar("refresh").Dialog.Message);
+        Assert.Equal(game.Text("system_message"), game.Shown<UIWindowMessageYesOrNo>()?.Object.Part("title")?.GetAllBelow<Label>()[0].Text);
+        game.Dialog.No();
         Assert.Empty(game.Transport.SentAs("refresh"));
 
-        game.TapStar("refresh").Dialog.Yes().AssertMatchesBackend();
+        // While the next figure is fetched, the sky holds neither the old one nor its name.
+        game.Transport.Delay = 3;
+        game.TapStar("refresh").Dialog.Yes();
+        Assert.Equal((false, false), (game.Shows("figureName"), game.Shows("reward")));
+        game.AssertMatchesBackend();
         Assert.Equal((0, 0), (Record.completeCount, Record.getCompleteValue));
     }
 
@@ -132,8 +170,9 @@ public sealed class ConstellationTests
 
         game.TapStar("refresh").WaitFor<UIWindowGameConstellationRefresh>();
         Assert.Equal(
-            (Price("refreshGemCost"), $"({game.Text("locked")})"),
-            (game.TextOf("btnUnlockGem/value"), game.TextOf("UIWindowGameConstellationRefresh/messageLocked")));
+            (Price("refreshGemCost"), $"({game.Text("locked")})", $"{game.User.getWealth.gem}"),
+            (game.TextOf("btnUnlockGem/value"), game.TextOf("UIWindowGameConstellationRefresh/messageLocked"),
+                game.TextOf("UIWindowGameConstellationRefresh/wealth/gem")));
         game.Tap("UIWindowGameConstellationRefresh/menuSystem/back").Wait(1);
         Assert.False(game.Shows("btnUnlockGem"));
     }
@@ -147,7 +186,8 @@ public sealed class ConstellationTests
         Assert.Equal(first, Record.id);
 
         game.Dialog.Ok().Tap("btnUnlockAds").WaitUntil(() => Record.id != first).AssertMatchesBackend();
-        game.TapStar("refresh").Find("btnUnlockGem");
+        // The gem's button, left alone, moves to the middle.
+        Assert.Equal(0, game.TapStar("refresh").Find("btnUnlockGem").Transform.LocalPosition.X);
         Assert.False(game.Shows("btnUnlockAds"));
     }
 
@@ -170,7 +210,9 @@ public sealed class ConstellationTests
         using var game = GameDriver.AtLobby().OpenTab(Tab);
         game.Transport.AnswerNext("{}", "refresh");
         game.Transport.AnswerNext("{}", "refresh");
-        game.TapStar("refresh").Tap("btnUnlockGem").Dialog.Ok().WaitForReplies().Dialog.Ok();
+        var explained = game.TapStar("refresh").Tap("btnUnlockGem").Dialog;
+        Assert.False(Heard(RefreshSound));
+        explained.Ok().WaitForReplies().Dialog.Ok();
         Assert.Equal(2, game.Wait(1).Transport.SentAs("refresh").Count);
         game.TapStar("reward").WaitFor<UIWindowGameConstellationReward>();
 
@@ -196,9 +238,28 @@ public sealed class ConstellationTests
         Assert.False(game.Transport.IsIdle);
 
         game.AssertMatchesBackend();
+        Assert.False(Heard(RewardSound, RefreshSound));
         Assert.Empty(Stars);
         Assert.IsType<UIWindowGamePersona>(game.Windows.GetLastStackWindow());
         Assert.True(game.OpenTab(Tab).Shows("refresh/button"));
+    }
+
+    [Fact]
+    public void TheSkyAndTheFigureComeWithTheTabAndGoWithIt()
+    {
+        using var game = GameDriver.AtLobby().ToHub().Tap($"tab/{Tab}");
+        var world = Instance.extraWorldManager;
+        List<SceneObject> Skies() => [.. world.goRoot.Children.Where(child => child.Name == "sky")];
+
+        // The figure is drawn whole on the step that brings it: each button over its star, with its lines.
+        game.WaitUntil(() => Stars.Count > 0);
+        Assert.True(game.Shows($"{Stars[0]}/line0"));
+        Assert.Single(Skies());
+
+        game.OpenTab("btnGalaxy");
+        Assert.Equal((0, 0), (Stars.Count, Skies().Count));
+        game.OpenTab(Tab);
+        Assert.Single(Skies());
     }
 
     [Fact]
@@ -226,9 +287,15 @@ public sealed class ConstellationTests
 
     [Theory]
     [InlineData("tail_R_12.5", Pivot.Right, 12.5f)]
+    [InlineData("left_r_20", Pivot.Right, 20)]
     [InlineData("tail_l", Pivot.Left, 0)]
+    [InlineData("tail_L_-30", Pivot.Left, -30)]
     [InlineData("tail_c_far", Pivot.Center, 0)]
     [InlineData("tail", Pivot.Center, 0)]
     public void AStarsNamePlacesItsWords(string name, Pivot pivot, float x) =>
         Assert.Equal(new StarLabelPlace(pivot, new(x, -65, 0)), StarLabelPlace.Of(name));
+
+    private static string ImageOf(GameDriver game, string path) => game.Find(path).Require<Sprite>().Image;
+
+    private static int Skulls(GameDriver game, string star) => Enumerable.Range(1, 2).Count(mark => game.Shows($"{star}/level/level_{mark}"));
 }
