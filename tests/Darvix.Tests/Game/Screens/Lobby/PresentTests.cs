@@ -118,7 +118,8 @@ public class PresentTests
 
     /// <summary>
     /// The video bubble pays only for a whole video, and says nothing of a skipped one. Its slot then takes the ordinary present
-    /// once that is due, without the video's caption: at the reward's OK, or else at the next visit.
+    /// once that is due, without the video's caption: at the reward's OK, or else at the next visit. A skipped video is offered
+    /// again after that, a watched one not before its successor is due.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -149,7 +150,11 @@ public class PresentTests
 
         Assert.Equal($"{gems + (watched ? amount : 0)}", game.TextOf("wealth/gem"));
         game.Find("present2/button");
-        Assert.False(game.AssertMatchesBackend().Shows("present2/button/Label"));
+        Assert.False(game.Shows("present2/button/Label"));
+
+        // Once that is opened, the video comes back only if it was not watched to its end.
+        game.Tap("present2/button").WaitForReplies().Wait(3);
+        Assert.Equal(!watched, game.AssertMatchesBackend().Shows("present2/button/Label"));
     }
 
     [Fact]
