@@ -1,4 +1,5 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
@@ -25,6 +26,9 @@ public class BuffTests
         var popup = game.Tap(CrownButton).WaitFor<UIWindowGameShowMessageConsum>().Object;
         Assert.Equal(game.Text("kind_word_01"), popup.Child<Label>("name").Text);
         Assert.Equal([$"{game.Text("item_flower_crown")} {game.Text("level_{0}", 2)}", "+12.5%"], Texts(game, "buff/grid/value"));
+        Assert.Equal(game.Text("show_message_consume_{0}", 1), game.TextOf("consumMessage/Label"));
+        string[] spent = [Instance.descriptionManager.GetByID(FlowerCrown)!.iconName, "next", "tex_IconHealthPoint"];
+        Assert.Equal(spent, Rows(popup));
         Assert.Equal(("+12.5%", "1"), (game.Tap("ok").TextOf(HealthEntry), game.TextOf("btnMessage")));
         Assert.False(game.Shows(CrownButton));
         var glitter = game.Find("buffEffectsDummy/buffEffectHealth");
@@ -32,7 +36,9 @@ public class BuffTests
         game.Skip(TimeSpan.FromMinutes(20)).Wait(1);
         Assert.Equal(("+0%", false), (game.TextOf(HealthEntry), glitter.Active));
 
-        game.Tap(CrownButton).Tap("ok");
+        game.Tap(CrownButton).WaitFor<UIWindowGameShowMessageConsum>();
+        Assert.Equal(spent, Rows(popup));
+        game.Tap("ok");
         Assert.Same(glitter, Assert.Single(game.All("buffEffectsDummy/buffEffectHealth")));
         game.AssertMatchesBackend().Restart().WaitForLobby().Find("buffEffectsDummy/buffEffectHealth");
         Assert.False(game.Shows(CrownButton));
@@ -128,6 +134,11 @@ public class BuffTests
 
         Assert.DoesNotContain(game.Back().Wait(1).Stage.Roots.SelectMany(root => root.Subtree()), part => part.Name == $"I{FlowerCrown}");
     }
+
+    /// <summary>The one picture that each row of the popup of a spent message shows; the arrow by its name.</summary>
+    private static IEnumerable<string> Rows(SceneObject popup) => popup.Child("buff").Child("grid").Children
+        .Select(row => Assert.Single(row.Children, part => part.Active && part.Widget is Sprite))
+        .Select(shown => shown.Name == "next" ? "next" : shown.Require<Sprite>().Image);
 
     private static IEnumerable<string> Texts(GameDriver game, string path) => game.All(path).Select(label => label.Require<Label>().Text);
 }

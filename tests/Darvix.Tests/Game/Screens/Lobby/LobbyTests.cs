@@ -106,6 +106,31 @@ public class LobbyTests
         popup.ShowSelf(Instance.descriptionManager.GetByID(903001)!);
         Assert.Equal(game.Text("retry_01"), game.TextOf("UIWindowGameShowMessage/message"));
         Assert.Equal("IconDarvixRed", game.Find("monster").Require<Sprite>().Image);
+
+        game.Tap("ok").Wait(1);
+        game.Windows.Show(WINDOW_GAME_SHOW_MESSAGE);
+        Assert.False(game.Shows("UIWindowGameShowMessage/message") || game.Shows("monster"));
+    }
+
+    /// <summary>
+    /// A message popup shows words only for a key, and the speaker only for words and a side; so does the popup of a spent
+    /// message, with its line of the token spent and the buffs that the token started.
+    /// </summary>
+    [Theory]
+    [InlineData(MessagePopup.Type.RED, "retry_01", true, true)]
+    [InlineData(MessagePopup.Type.NONE, "retry_01", true, false)]
+    [InlineData(MessagePopup.Type.BLUE, "", false, false)]
+    public void AMessagePopupShowsItsSpeakerOnlyWithWordsAndASide(MessagePopup.Type side, string key, bool words, bool speaker)
+    {
+        const int FlowerCrown = 821101;
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown));
+        var popup = game.Windows.Find<UIWindowGameShowMessageConsum>()!;
+
+        popup.buffItem = game.User.getCostume.getInventory[FlowerCrown];
+        popup.ShowSelf(side, key);
+
+        var shown = ((string[])["message", "monster", "consumMessage", "buff"]).Select(part => game.Shows($"{popup.Object.Name}/{part}"));
+        Assert.Equal([words, speaker, speaker, speaker], shown);
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public class TitleTests
         var calls = 0;
 
         popup.ShowSelf("Hello", () => calls++);
+        Assert.Equal("Hello", game.TextOf("UIWindowGameMessageFade/message"));
         game.Wait(5.1);
         Assert.Equal(0, calls);
         if (closedEarly)
