@@ -350,6 +350,30 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(2 * hero.description.attackDamage, enemy.Wounds());
     }
 
+    /// <summary>A target lost between blows leaves nothing of its cycle to the next: the swing comes at once, the blow on time.</summary>
+    [Fact]
+    public void ANewTargetIsStruckFromAFreshWindUp()
+    {
+        var (hero, first) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Place("angry_rage", 1, 0));
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1);
+        battle.Wait(0.1);
+        first.Life().HP = 0;
+        battle.WaitUntil(() => hero.State() != State.Attack);
+        battle.Place("angry_rage", -1, 0);
+        battle.WaitUntil(() => hero.State() == State.Attack);
+
+        var (swing, start, swungAfter) = (new Ear("SFX/sfx_normalAtk_sword"), Clock.Now, double.NaN);
+        var landedAfter = battle.WaitUntil(() =>
+        {
+            swing.Listen();
+            swungAfter = swing.Onsets == 1 && double.IsNaN(swungAfter) ? Clock.Now - start : swungAfter;
+            return battle.Count(ATTACK_MINE) == 2;
+        });
+
+        Assert.InRange(swungAfter, 0, 0.05);
+        Assert.Equal(hero.description.attackLaunchTime, landedAfter, 0.001);
+    }
+
     public static TheoryData<string, string, int> Weapons => new()
     {
         { "calm_courage", "SFX/sfx_normalAtk_sword", 0 },
