@@ -3,6 +3,7 @@ using Darvix.Dev.Battles;
 using Darvix.Engine.Animation;
 using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
 using Darvix.Engine.Objects;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
@@ -403,6 +404,20 @@ public sealed class BrainTests : IDisposable
         Assert.Equal((2, 2, 2 * arrowsABlow), (swings.Onsets, hits.Onsets, arrows.Count));
     }
 
+    /// <summary>As a bow's blow lands its arrow is still on the way, for the damage does not wait for it; the victim flashes white.</summary>
+    [Fact]
+    public void AsABowsBlowLandsItsArrowIsInTheAirAndTheVictimFlashes()
+    {
+        battle.Place("calm_hope", 0, 0).Awake();
+        var enemy = battle.Place("angry_rage", 2, 0);
+
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1);
+
+        var arrow = Assert.Single(Stage.Current.Roots.SelectMany(root => root.GetAllBelow<EffectShot>()));
+        Assert.True(Vector3.Distance(EffectShot.AimAt(enemy), arrow.Transform.Position) > 0.1f);
+        Assert.All(enemy.Object.Child("character_01")!.GetAllBelow<Model>(), part => Assert.Equal(Color.White, part.Tint));
+    }
+
     [Fact]
     public void AUnitCarriesTheWeaponsOfItsTable()
     {
@@ -426,6 +441,10 @@ public sealed class BrainTests : IDisposable
         var toEnemy = ((enemy.Transform.Position - hero.Transform.Position) with { Y = 0 }).Normalized();
         Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < 0.5f);
 
+        // It comes round over some steps, not at once.
+        battle.WaitUntil(() => hero.State() == State.Attack);
+        battle.Wait(0.05);
+        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < 0.9f);
         battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 2);
 
         Assert.Equal("Attack", hero.Object.Require<Animator>().StateName);
