@@ -1,13 +1,19 @@
 using Darvix.Dev.Battles;
 using Darvix.Engine.Animation;
+using Darvix.Engine.Core;
 using Darvix.Engine.Objects;
 using Darvix.World;
 using static Darvix.Tests.Game.World.Sketch;
+using static Darvix.Tests.Game.World.Sounds;
 
 namespace Darvix.Tests.Game.World;
 
 public sealed class FieldTests
 {
+    private const string Rumble = "SFX/sfx_terrainVibration";
+
+    private static readonly string[] Pong = [.. Enumerable.Range(1, 5).Select(take => $"SFX/sfx_appearingBlocks{take:00}")];
+
     [Fact]
     public void EveryTileIsFoundUnderItsOwnCentreAndNothingLiesBeyondTheRim()
     {
@@ -59,6 +65,27 @@ public sealed class FieldTests
 
         battle.WaitUntil(() => !unit.Exists());
         Assert.True(tile.IsPassable(other));
+    }
+
+    /// <summary>
+    /// Among walls and holes the search keeps to ways of these lengths, each tile beside the last and none twice, up to the goal;
+    /// the last, of fourteen tiles, reaches the goal within the search's limit only if no tile is weighed twice.
+    /// </summary>
+    [Theory]
+    [InlineData(-1, 0, 0, 2, 5)]
+    [InlineData(1, 1, 1, -1, 4)]
+    [InlineData(0, 0, 0, 2, 6)]
+    [InlineData(0, -4, 0, 5, 14)]
+    public void AWayAmongWallsNeitherDoublesBackNorWanders(int fromX, int fromZ, int toX, int toZ, int length)
+    {
+        using var battle = Battle.Loaded(new Sketch(4).Tile(Wall, 1, 0).Tile(Wall, 1, -1).Tile(Wall, 0, 1).Tile(Wall, -1, 1)
+            .Tile(Hole, -2, 0).Tile(Wall, 2, 1).Tile(Wall, 0, -2).Tile(Hole, 3, -3).Tile(Wall, -2, 3));
+        var to = battle.Tile(toX, toZ);
+
+        var path = battle.World.field.GetPath(battle.Tile(fromX, fromZ), to);
+
+        Assert.Equal((length, length, to), (path.Count, path.Distinct().Count(), path[^1]));
+        Assert.All(path.Zip(path.Skip(1)), step => Assert.Equal(1, Field.GetDistance(step.First, step.Second)));
     }
 
     /// <param name="goal">Nineteen steps east of the start are reached as the twentieth tile is closed; twenty are one too many.</param>
@@ -160,17 +187,69 @@ public sealed class FieldTests
         Assert.Equal([living.Tile], battle.World.field.MakePunchingCell(boss, 3));
     }
 
+    /// <summary>The field rumbles once, however many walls and holes shake.</summary>
     [Fact]
     public void ABounceShakesTheWallsAndHolesButNotTheFloor()
     {
         using var battle = Battle.Loaded(new Sketch().Tile(Wall, 1, 0).Tile(Hole, -1, 0));
-        string? State(int x) => battle.Tile(x, 0).Object.Find("cellAnimator")?.Get<Animator>()?.StateName;
 
+        battle.World.field.OnBounce(isSound: true);
+        battle.Wait(0.1);
+
+        Assert.Equal(("Bounce Bounce Idle", 1), ($"{Shown(battle, 1, 0)} {Shown(battle, -1, 0)} {Shown(battle, 0, 0)}", Playing(Rumble)));
+    }
+
+    /// <summary>A new map leaves nothing of the last one's ground: neither its tiles nor its walls' shaking.</summary>
+    [Fact]
+    public void ANewMapLeavesNothingOfTheLastOnesGround()
+    {
+        using var battle = Battle.Loaded(new Sketch(1).Tile(Wall, 1, 0).Tile(Wall, -1, 0));
+
+        battle.World.Deserialize(new Sketch(0).Tile(Floor, 1, 0), isSkyOn: true);
+        battle.Wait(2.5);
         battle.World.field.OnBounce(isSound: false);
         battle.Wait(0.1);
 
-        Assert.Equal("Bounce Bounce Idle", $"{State(1)} {State(-1)} {State(0)}");
+        Assert.Equal(("Idle", null), (Shown(battle, 1, 0), battle.Tile(-1, 0).getCellEntity));
     }
+
+    /// <summary>Ground sounds as it appears; a hole comes silently.</summary>
+    [Theory]
+    [InlineData(Floor, 1)]
+    [InlineData(Hole, 0)]
+    public void GroundSoundsAsItAppearsButAHoleComesSilently(int ground, int sounds)
+    {
+        using var battle = Battle.Loaded(new Sketch(0));
+        var (pong, end) = (new Ear(Pong), Clock.Now + 2.5);
+
+        battle.World.Deserialize(new Sketch(0).Tile(ground, 0, 0), isSkyOn: true);
+        battle.WaitUntil(() =>
+        {
+            pong.Listen();
+            return Clock.Now >= end;
+        });
+
+        Assert.Equal((true, sounds), (battle.Tile(0, 0).getCellEntity is not null, pong.Onsets));
+    }
+
+    /// <summary>A punched tile sounds as it closes and again as it comes back.</summary>
+    [Fact]
+    public void APunchedTileSoundsAsItClosesAndAsItComesBack()
+    {
+        using var battle = Battle.Loaded(new Sketch(0));
+        var (pong, end) = (new Ear(Pong), Clock.Now + 4.5);
+
+        battle.Tile(0, 0).OnPunching();
+        battle.WaitUntil(() =>
+        {
+            pong.Listen();
+            return Clock.Now >= end;
+        });
+
+        Assert.Equal(2, pong.Onsets);
+    }
+
+    private static string? Shown(Battle battle, int x, int z) => battle.Tile(x, z).Object.Find("cellAnimator")?.Get<Animator>()?.StateName;
 
     [Fact]
     public void AUnitBetweenTwoBombsSetsEachOffOnce()

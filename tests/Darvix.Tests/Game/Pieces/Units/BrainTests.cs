@@ -3,6 +3,7 @@ using Darvix.Dev.Battles;
 using Darvix.Engine.Animation;
 using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
 using Darvix.Engine.Objects;
 using Darvix.Pieces;
 using Darvix.Tests.Game.World;
@@ -427,6 +428,30 @@ public sealed class BrainTests : IDisposable
         Assert.Equal(2 * hero.description.attackDamage, enemy.Wounds());
     }
 
+    /// <summary>A target lost between blows leaves nothing of its cycle to the next: the swing comes at once, the blow on time.</summary>
+    [Fact]
+    public void ANewTargetIsStruckFromAFreshWindUp()
+    {
+        var (hero, first) = (battle.Place("calm_courage", 0, 0).Awake(), battle.Place("angry_rage", 1, 0));
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1);
+        battle.Wait(0.1);
+        first.Life().HP = 0;
+        battle.WaitUntil(() => hero.State() != State.Attack);
+        battle.Place("angry_rage", -1, 0);
+        battle.WaitUntil(() => hero.State() == State.Attack);
+
+        var (swing, start, swungAfter) = (new Ear("SFX/sfx_normalAtk_sword"), Clock.Now, double.NaN);
+        var landedAfter = battle.WaitUntil(() =>
+        {
+            swing.Listen();
+            swungAfter = swing.Onsets == 1 && double.IsNaN(swungAfter) ? Clock.Now - start : swungAfter;
+            return battle.Count(ATTACK_MINE) == 2;
+        });
+
+        Assert.InRange(swungAfter, 0, 0.05);
+        Assert.Equal(hero.description.attackLaunchTime, landedAfter, 0.001);
+    }
+
     public static TheoryData<string, string, int> Weapons => new()
     {
         { "calm_courage", "SFX/sfx_normalAtk_sword", 0 },
@@ -456,6 +481,20 @@ public sealed class BrainTests : IDisposable
         Assert.Equal((2, 2, 2 * arrowsABlow), (swings.Onsets, hits.Onsets, arrows.Count));
     }
 
+    /// <summary>As a bow's blow lands its arrow is still on the way, for the damage does not wait for it; the victim flashes white.</summary>
+    [Fact]
+    public void AsABowsBlowLandsItsArrowIsInTheAirAndTheVictimFlashes()
+    {
+        battle.Place("calm_hope", 0, 0).Awake();
+        var enemy = battle.Place("angry_rage", 2, 0);
+
+        battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 1);
+
+        var arrow = Assert.Single(Stage.Current.Roots.SelectMany(root => root.GetAllBelow<EffectShot>()));
+        Assert.True(Vector3.Distance(EffectShot.AimAt(enemy), arrow.Transform.Position) > 0.1f);
+        Assert.All(enemy.Object.Child("character_01")!.GetAllBelow<Model>(), part => Assert.Equal(Color.White, part.Tint));
+    }
+
     [Fact]
     public void AUnitCarriesTheWeaponsOfItsTable()
     {
@@ -479,6 +518,10 @@ public sealed class BrainTests : IDisposable
         var toEnemy = ((enemy.Transform.Position - hero.Transform.Position) with { Y = 0 }).Normalized();
         Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < 0.5f);
 
+        // It comes round over some steps, not at once.
+        battle.WaitUntil(() => hero.State() == State.Attack);
+        battle.Wait(0.05);
+        Assert.True(Vector3.Dot(toEnemy, hero.Transform.Forward) < 0.9f);
         battle.WaitUntil(() => battle.Count(ATTACK_MINE) == 2);
 
         Assert.Equal("Attack", hero.Object.Require<Animator>().StateName);

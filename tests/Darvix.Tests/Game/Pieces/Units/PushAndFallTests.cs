@@ -10,6 +10,8 @@ namespace Darvix.Tests.Game.Pieces.Units;
 
 public sealed class PushAndFallTests
 {
+    private const int Gate = 300103;
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -24,6 +26,22 @@ public sealed class PushAndFallTests
         Assert.Equal(wall ? battle.Tile(2, 0).getCellEntity!.description.knockbackDagame : 0, unit.Wounds());
         Assert.Equal(1, battle.Count(CRASH_ENEMY));
         Assert.Same(battle.Tile(0, 1), unit.Tile);
+    }
+
+    /// <summary>A unit pushed into an opening breaks it open, where a wall stays whole; either way the gate on it sinks.</summary>
+    [Theory]
+    [InlineData(Opening, true)]
+    [InlineData(Wall, false)]
+    public void AUnitPushedIntoAnOpeningBreaksItOpen(int tile, bool opens)
+    {
+        using var battle = Battle.Loaded(new Sketch(1).Tile(tile, 2, 0, Gate));
+        var unit = battle.Place("angry_rage", 1, 0).Awake();
+        var stakes = battle.Tile(2, 0).Object.Find("stakes")!;
+
+        unit.Legs().Knockback(Vector3.UnitX);
+        battle.Wait(1);
+
+        Assert.Equal((opens, false), (battle.Tile(2, 0).IsPassable(null), stakes.Active));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Darvix.Dev.Battles;
+using Darvix.Engine.Animation;
 using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
 using Darvix.Pieces;
@@ -6,6 +7,7 @@ using Darvix.Tests.Game.World;
 using Darvix.World;
 using static Darvix.Pieces.EntityAI;
 using static Darvix.Tests.Game.World.Sketch;
+using static Darvix.Tests.Game.World.Sounds;
 using static Darvix.World.Director.Stats.STATS_INGAME;
 
 namespace Darvix.Tests.Game.Pieces.Units;
@@ -37,6 +39,20 @@ public sealed class SpecialAttackTests : IDisposable
         Assert.Equal(-hero.description.specialAttackCoolTimeDamage, coolDown.GetRemainedCoolTime(), 0.001);
         Assert.Equal(TIME_END_SPECIAL_ATTACK - TIME_SHOT_SPECIAL_ATTACK, battle.WaitUntil(() => hero.State() == State.Idle), 0.001);
         Assert.Same(battle.Tile(2, 0), enemy.Tile);
+    }
+
+    /// <summary>The whole field rumbles at the blow, and the struck tile with a rumble of its own.</summary>
+    [Fact]
+    public void ASpecialHitShakesTheFieldAndTheStruckTileEachWithItsOwnRumble()
+    {
+        var hero = battle.Place("calm_courage", 0, 0).Awake();
+        var tile = battle.Place("angry_rage", 1, 0).Tile;
+
+        hero.Brain().SetSpecialAttack();
+        battle.WaitUntil(() => battle.Count(SPATTACK_MINE) == 1);
+        battle.Wait(0.05);
+
+        Assert.Equal(("Bounce", 2), (tile.Object.Find("cellAnimator")?.Get<Animator>()?.StateName, Playing("SFX/sfx_terrainVibration")));
     }
 
     [Theory]
