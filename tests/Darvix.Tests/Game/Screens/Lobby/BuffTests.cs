@@ -1,7 +1,12 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
+using Darvix.Tests.Game.World;
+using Darvix.UI;
 using Vantrel.Application;
 
 namespace Darvix.Tests.Game.Screens.Lobby;
@@ -23,6 +28,7 @@ public class BuffTests
         Assert.Single(game.Find("UIWindowGamePersona/goBuffSet/Grid").Children);
 
         var popup = game.Tap(CrownButton).WaitFor<UIWindowGameShowMessageConsum>().Object;
+        Assert.True(Sounds.Heard("SFX/sfx_constellationReward"));
         Assert.Equal(game.Text("kind_word_01"), popup.Child<Label>("name").Text);
         Assert.Equal([$"{game.Text("item_flower_crown")} {game.Text("level_{0}", 2)}", "+12.5%"], Texts(game, "buff/grid/value"));
         Assert.Equal(("+12.5%", "1"), (game.Tap("ok").TextOf(HealthEntry), game.TextOf("btnMessage")));
@@ -36,6 +42,32 @@ public class BuffTests
         Assert.Same(glitter, Assert.Single(game.All("buffEffectsDummy/buffEffectHealth")));
         game.AssertMatchesBackend().Restart().WaitForLobby().Find("buffEffectsDummy/buffEffectHealth");
         Assert.False(game.Shows(CrownButton));
+    }
+
+    /// <summary>
+    /// The marker of a buff that is off shows its start button with the accessory's icon from the moment that the lobby shows,
+    /// and keeps it where the accessory is seen as she sways; the strip is left as it is while nothing changes.
+    /// </summary>
+    [Fact]
+    public void AStartButtonShowsAtOnceWithTheAccessorysIconBesideIt()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown));
+        game.ToHub().Tap("UIWindowGameInPersona/back").WaitUntil(() => game.Shows("goBuff/Head"));
+        Assert.Equal((true, false), (game.Shows(CrownButton), game.Shows("buffEffectsDummy/buffEffectHealth")));
+        Assert.Equal(Instance.descriptionManager.GetByID(FlowerCrown)?.iconName, game.Find($"{CrownButton}/icon").Require<Sprite>().Image);
+
+        var (marker, crown, strip) = (game.Find("goBuff/Head"), game.Find("item_flower_crown"), game.Find(HealthEntry));
+        var ui = Instance.windowManager.GetCamera(UIWindowManager.CAMERA_TYPE.CAMERA_SHUTTER_OUT)!.Require<Camera>();
+        List<Vector2> seen = [];
+        for (var look = 0; look < 3; look++)
+        {
+            game.Wait(0.7);
+            seen.Add(Instance.worldManager.rtsCamera.compCamera.WorldToViewport(crown.Transform.Position).XY());
+            Assert.Equal(seen[^1], ui.WorldToViewport(marker.Transform.Position).XY(), (a, b) => Vector2.Distance(a, b) < 0.01f);
+        }
+
+        Assert.NotEqual(seen[0], seen[^1]);
+        Assert.Same(strip, game.Find(HealthEntry));
     }
 
     [Fact]
