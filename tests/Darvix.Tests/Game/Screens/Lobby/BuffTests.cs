@@ -1,5 +1,6 @@
 using Darvix.Dev.Driver;
 using Darvix.Engine.Cameras;
+using Darvix.Engine.Drawing;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
@@ -16,6 +17,7 @@ public class BuffTests
     private const int FlowerCrown = 821101;
     private const int HeartLocket = 822101;
     private const int RainBoots = 825101;
+    private const int WingedShoes = 825102;
     private const int KindWord = 901001;
     private const string CrownButton = "goBuff/Head/button";
     private const string HealthEntry = "UIWindowGamePersona/buffHPMax";
@@ -126,8 +128,11 @@ public class BuffTests
     [Fact]
     public void TheInformationShowsWhatRunsAndForHowLong()
     {
-        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Wear(HeartLocket, points: 18).Hold(KindWord, 2));
-        game.Tap(CrownButton).Tap("ok").Tap(HealthEntry);
+        // The shoes carry no health, so they are not listed.
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Wear(HeartLocket, points: 18).Wear(WingedShoes).Hold(KindWord, 2));
+        game.Tap(CrownButton).Tap("ok");
+        Assert.Equal(10 / 28.75f, game.Find($"{HealthEntry}/progress").Require<ProgressBar>().Value, 0.001f);
+        game.Tap(HealthEntry);
 
         Assert.Equal(("Health 10%", "(10/28.75)%"), (game.TextOf("buffTitle/name"), game.TextOf("buffTitle/progress")));
         Assert.Equal(
@@ -148,7 +153,40 @@ public class BuffTests
 
         game.Tap("ok").Tap("goBuff/Neck/button").Tap("UIWindowGameShowMessageConsum/ok").Tap(HealthEntry);
         Assert.False(game.Shows("offMessage"));
+        Assert.StartsWith("19m 5", game.TextOf($"{HeartLocket}/time"));
         Assert.Equal(["+1", "+2"], Texts(game, "buffItem/grid/value"));
+
+        // In its last second a buff no longer runs, and reads as off.
+        var crown = game.User.getCostume.getInventory[FlowerCrown];
+        game.Tap("ok").Skip(TimeSpan.FromSeconds(crown.buffAmountTime)).Tap(HealthEntry);
+        Assert.Equal((0, game.Text("buff_info_off")), (crown.buffAmountTime, game.TextOf($"{FlowerCrown}/time")));
+    }
+
+    /// <summary>
+    /// An outfit that carries all six kinds lists them in a row, each under a picture of its own, and each opens its own
+    /// explanation under the same picture (a text missing from the language fails any test).
+    /// </summary>
+    [Fact]
+    public void EachKindInTheStripOpensItsOwnExplanation()
+    {
+        int[] outfit = [821102, HeartLocket, 823102, 824201, WingedShoes]; // With the beret, the wand and the bracelet.
+        using var game = GameDriver.AtLobby(saved: player => Array.ForEach(outfit, item => player.Wear(item)));
+        var entries = game.Find("UIWindowGamePersona/goBuffSet/Grid").Children.ToList();
+        Assert.Equal(6, entries.Count);
+        Assert.All(entries.Zip(entries.Skip(1)), pair => Assert.True(pair.First.Transform.Position.X < pair.Second.Transform.Position.X));
+
+        List<string> seen = [];
+        foreach (var entry in entries)
+        {
+            var icon = entry.Child("button").Child("icon").Require<Sprite>().Image;
+            game.Tap(entry.Child("button")).WaitFor<UIWindowGameBuffInformation>();
+            Assert.Equal(icon, game.Find("buffTitle/icon").Require<Sprite>().Image);
+            Assert.NotNull(Picture.Load(icon));
+            seen.AddRange([icon, game.TextOf("buffTitle/name"), game.TextOf("buffMessage/label")]);
+            game.Tap("UIWindowGameBuffInformation/ok").WaitUntil(() => game.Shown<UIWindowGameBuffInformation>() is null);
+        }
+
+        Assert.Equal(seen.Count, seen.Distinct().Count());
     }
 
     [Fact]
