@@ -1,8 +1,13 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Cameras;
+using Darvix.Engine.Drawing;
+using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
+using Darvix.Tests.Game.World;
+using Darvix.UI;
 using Vantrel.Application;
 
 namespace Darvix.Tests.Game.Screens.Lobby;
@@ -12,6 +17,7 @@ public class BuffTests
     private const int FlowerCrown = 821101;
     private const int HeartLocket = 822101;
     private const int RainBoots = 825101;
+    private const int WingedShoes = 825102;
     private const int KindWord = 901001;
     private const string CrownButton = "goBuff/Head/button";
     private const string HealthEntry = "UIWindowGamePersona/buffHPMax";
@@ -24,6 +30,7 @@ public class BuffTests
         Assert.Single(game.Find("UIWindowGamePersona/goBuffSet/Grid").Children);
 
         var popup = game.Tap(CrownButton).WaitFor<UIWindowGameShowMessageConsum>().Object;
+        Assert.True(Sounds.Heard("SFX/sfx_constellationReward"));
         Assert.Equal(game.Text("kind_word_01"), popup.Child<Label>("name").Text);
         Assert.Equal([$"{game.Text("item_flower_crown")} {game.Text("level_{0}", 2)}", "+12.5%"], Texts(game, "buff/grid/value"));
         Assert.Equal(game.Text("show_message_consume_{0}", 1), game.TextOf("consumMessage/Label"));
@@ -42,6 +49,32 @@ public class BuffTests
         Assert.Same(glitter, Assert.Single(game.All("buffEffectsDummy/buffEffectHealth")));
         game.AssertMatchesBackend().Restart().WaitForLobby().Find("buffEffectsDummy/buffEffectHealth");
         Assert.False(game.Shows(CrownButton));
+    }
+
+    /// <summary>
+    /// The marker of a buff that is off shows its start button with the accessory's icon from the moment that the lobby shows,
+    /// and keeps it where the accessory is seen as she sways; the strip is left as it is while nothing changes.
+    /// </summary>
+    [Fact]
+    public void AStartButtonShowsAtOnceWithTheAccessorysIconBesideIt()
+    {
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown));
+        game.ToHub().Tap("UIWindowGameInPersona/back").WaitUntil(() => game.Shows("goBuff/Head"));
+        Assert.Equal((true, false), (game.Shows(CrownButton), game.Shows("buffEffectsDummy/buffEffectHealth")));
+        Assert.Equal(Instance.descriptionManager.GetByID(FlowerCrown)?.iconName, game.Find($"{CrownButton}/icon").Require<Sprite>().Image);
+
+        var (marker, crown, strip) = (game.Find("goBuff/Head"), game.Find("item_flower_crown"), game.Find(HealthEntry));
+        var ui = Instance.windowManager.GetCamera(UIWindowManager.CAMERA_TYPE.CAMERA_SHUTTER_OUT)!.Require<Camera>();
+        List<Vector2> seen = [];
+        for (var look = 0; look < 3; look++)
+        {
+            game.Wait(0.7);
+            seen.Add(Instance.worldManager.rtsCamera.compCamera.WorldToViewport(crown.Transform.Position).XY());
+            Assert.Equal(seen[^1], ui.WorldToViewport(marker.Transform.Position).XY(), (a, b) => Vector2.Distance(a, b) < 0.01f);
+        }
+
+        Assert.NotEqual(seen[0], seen[^1]);
+        Assert.Same(strip, game.Find(HealthEntry));
     }
 
     [Fact]
@@ -100,8 +133,11 @@ public class BuffTests
     [Fact]
     public void TheInformationShowsWhatRunsAndForHowLong()
     {
-        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Wear(HeartLocket, points: 18).Hold(KindWord, 2));
-        game.Tap(CrownButton).Tap("ok").Tap(HealthEntry);
+        // The shoes carry no health, so they are not listed.
+        using var game = GameDriver.AtLobby(saved: player => player.Wear(FlowerCrown).Wear(HeartLocket, points: 18).Wear(WingedShoes).Hold(KindWord, 2));
+        game.Tap(CrownButton).Tap("ok");
+        Assert.Equal(10 / 28.75f, game.Find($"{HealthEntry}/progress").Require<ProgressBar>().Value, 0.001f);
+        game.Tap(HealthEntry);
 
         Assert.Equal(("Health 10%", "(10/28.75)%"), (game.TextOf("buffTitle/name"), game.TextOf("buffTitle/progress")));
         Assert.Equal(
@@ -122,7 +158,40 @@ public class BuffTests
 
         game.Tap("ok").Tap("goBuff/Neck/button").Tap("UIWindowGameShowMessageConsum/ok").Tap(HealthEntry);
         Assert.False(game.Shows("offMessage"));
+        Assert.StartsWith("19m 5", game.TextOf($"{HeartLocket}/time"));
         Assert.Equal(["+1", "+2"], Texts(game, "buffItem/grid/value"));
+
+        // In its last second a buff no longer runs, and reads as off.
+        var crown = game.User.getCostume.getInventory[FlowerCrown];
+        game.Tap("ok").Skip(TimeSpan.FromSeconds(crown.buffAmountTime)).Tap(HealthEntry);
+        Assert.Equal((0, game.Text("buff_info_off")), (crown.buffAmountTime, game.TextOf($"{FlowerCrown}/time")));
+    }
+
+    /// <summary>
+    /// An outfit that carries all six kinds lists them in a row, each under a picture of its own, and each opens its own
+    /// explanation under the same picture (a text missing from the language fails any test).
+    /// </summary>
+    [Fact]
+    public void EachKindInTheStripOpensItsOwnExplanation()
+    {
+        int[] outfit = [821102, HeartLocket, 823102, 824201, WingedShoes]; // With the beret, the wand and the bracelet.
+        using var game = GameDriver.AtLobby(saved: player => Array.ForEach(outfit, item => player.Wear(item)));
+        var entries = game.Find("UIWindowGamePersona/goBuffSet/Grid").Children.ToList();
+        Assert.Equal(6, entries.Count);
+        Assert.All(entries.Zip(entries.Skip(1)), pair => Assert.True(pair.First.Transform.Position.X < pair.Second.Transform.Position.X));
+
+        List<string> seen = [];
+        foreach (var entry in entries)
+        {
+            var icon = entry.Child("button").Child("icon").Require<Sprite>().Image;
+            game.Tap(entry.Child("button")).WaitFor<UIWindowGameBuffInformation>();
+            Assert.Equal(icon, game.Find("buffTitle/icon").Require<Sprite>().Image);
+            Assert.NotNull(Picture.Load(icon));
+            seen.AddRange([icon, game.TextOf("buffTitle/name"), game.TextOf("buffMessage/label")]);
+            game.Tap("UIWindowGameBuffInformation/ok").WaitUntil(() => game.Shown<UIWindowGameBuffInformation>() is null);
+        }
+
+        Assert.Equal(seen.Count, seen.Distinct().Count());
     }
 
     [Fact]

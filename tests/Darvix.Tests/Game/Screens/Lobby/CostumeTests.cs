@@ -201,6 +201,7 @@ public class CostumeTests
         game.Tap("btnCostume").Tap("Slot/head/button").Tap($"I{FlowerCrown}/information").WaitFor<UIWindowGameItemInformation>();
 
         Assert.Equal(game.Text("level_{0}", 2), game.TextOf("UIWindowGameItemInformation/heading/value"));
+        Assert.Equal(game.Text("item_info_buff_health_point"), game.TextOf("gridBuff/healthPoint/name"));
         Assert.Equal("(4/10)", game.TextOf("NextStep/Label"));
         Assert.Equal(0.4f, game.Find("NextStep").Require<ProgressBar>().Value, tolerance: 0.001f);
         Assert.Equal(TimeUtil.ConvertString(Instance.descriptionManager.GetByID(FlowerCrown)!.buffDration), game.TextOf("buff/time/value"));

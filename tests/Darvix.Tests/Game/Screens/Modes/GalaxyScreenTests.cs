@@ -81,6 +81,7 @@ public sealed class GalaxyScreenTests
         Assert.InRange(frame.Max.Y - header.Min.Y, 0, 2);
         Assert.InRange(shelf.Max.Y - frame.Min.Y, 0, 2);
         Assert.InRange(shelf.Max.Y - tabs.Max.Y, 0, buffed ? 200 : 30);
+        Assert.InRange(shelf.Min.Y, -62, -58); // Raised or not, the shelf keeps the foot that the layout gives it, under the screen's edge.
         Assert.True(header.Min.X <= frame.Min.X && header.Max.X >= frame.Max.X && header.Max.Y >= Screen.Height / 2f, $"{header}");
         foreach (var pill in game.Find("goBuffSet/Grid").GetAllBelow<Sprite>().Select(WidgetTree.ScreenBoundsOf))
         {

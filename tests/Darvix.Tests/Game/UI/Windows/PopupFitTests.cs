@@ -1,4 +1,5 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Core;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
@@ -66,6 +67,7 @@ public sealed class PopupFitTests
 
         Assert.InRange(content.Min.Y - ok.Max.Y, 0, MostGap);
         Assert.InRange(ok.Min.Y - frame.Min.Y, 0, MostFoot);
+        Assert.InRange(frame.Center.Y - (Screen.Height / 2f), -2, 2);
     }
 
     /// <summary>The one accessory of the health buff is woken, so that no note of a sleeping buff is left.</summary>
