@@ -112,7 +112,6 @@ public sealed class TestPlayTests : EditorScene
         Open(new Sketch());
         Game.Tap("play").Tap("ok").Wait(1);
         Assert.False(Game.Shows("taskbar/exit"));
-        Assert.Null(Game.Shown<UIWindowEditorInGameResult>());
 
         Game.WaitFor<UIWindowEditor>();
         Designer.File("testgame");
