@@ -111,30 +111,38 @@ public sealed class MapDocumentTests : EditorScene
     }
 
     [Fact]
-    public void DamagedDocumentsAreListedButLeaveTheOpenMapAlone()
+    public void DamagedDocumentsAreListedButLeaveTheOpenMapAloneAndTheMessageSaysWhy()
     {
-        string[] texts =
+        var (tiles, banner) = (Island(Field.Radius).Length, UIWindowEditorDirector.BannerLength);
+        (string Text, string Why)[] documents =
         [
-            "", "null", "[1]", """{"name":"other"}""", """{"field":{"entitySerializeInfos":[{"id":""", """{"field":7}""",
+            ("", "Not a world file: it is empty"),
+            ("null", "Not a world file: it holds only null"),
+            ("[1]", "Not a world file: line 1 cannot be read"),
+            ("""{"name":"other"}""", "Not a world file: it has no field"),
+            ("""{"field":{"entitySerializeInfos":[{"id":""", "Not a world file: line 1 cannot be read"),
+            ("""{"field":7}""", "Not a world file: line 1 cannot be read"),
 
             // Nothing in it could be placed: an unknown id, a tile off the field, a cell's id for a spawner.
-            """
+            ("""
             {"field":{"entitySerializeInfos":[{"id":7},{"id":200001,"pos_x":11,"pos_y":-11},null]},
             "entities":{"entitySerializeInfos":[{"id":501001,"pos_z":-99,"shot":{}},{"id":200001,"shot":{}}]},"director":{}}
-            """,
-            """{"entities":{"entitySerializeInfos":[{"id":501001}]}}""",
+            """, "None of its 5 tiles and spawners has a known id"),
+            ("""{"entities":{"entitySerializeInfos":[{"id":501001}]}}""", "None of its 1 tiles and spawners has a known id"),
 
             // One record more than the field has tiles, of ground and of spawners.
-            FieldOf([.. Island(Field.Radius), (0, 0)]),
-            $$$"""{"entities":{"entitySerializeInfos":[{{{string.Join(',', Enumerable.Repeat(Spawner, Island(Field.Radius).Length + 1))}}}]}}""",
+            (FieldOf([.. Island(Field.Radius), (0, 0)]), $"It has {tiles + 1} tiles, and the field holds only {tiles}."),
+            ($$$"""{"entities":{"entitySerializeInfos":[{{{string.Join(',', Enumerable.Repeat(Spawner, tiles + 1))}}}]}}""",
+                $"It has {tiles + 1} spawners, and the field holds only {tiles} tiles."),
 
             // A wave more than the field has tiles, and a banner a character longer than its field holds.
-            $$$"""{"director":{"squence":[{{{string.Join(',', Enumerable.Repeat("{}", Island(Field.Radius).Length + 1))}}}]}}""",
-            $$$"""{"director":{"squence":[{"index":3,"message":"{{{new string('b', UIWindowEditorDirector.BannerLength + 1)}}}"}]}}""",
+            ($$$"""{"director":{"squence":[{{{string.Join(',', Enumerable.Repeat("{}", tiles + 1))}}}]}}""", $"It has {tiles + 1} waves"),
+            ($$$"""{"director":{"squence":[{"index":3,"message":"{{{new string('b', banner + 1)}}}"}]}}""",
+                $"The banner of wave 3 has {banner + 1} characters, and the field holds {banner}."),
         ];
-        foreach (var (i, text) in texts.Index())
+        foreach (var (i, document) in documents.Index())
         {
-            File.WriteAllText(FileOf($"bad{i}"), text);
+            File.WriteAllText(FileOf($"bad{i}"), document.Text);
         }
 
         File.WriteAllText(FileOf("locked"), "");
@@ -142,10 +150,10 @@ public sealed class MapDocumentTests : EditorScene
         Designer.Load("[R]galaxy_01").Save("sound").File("load");
         var map = OpenMap;
 
-        foreach (var name in texts.Select((_, i) => $"bad{i}").Append("locked"))
+        foreach (var (name, why) in documents.Select((document, i) => ($"bad{i}", document.Why)).Append(("locked", "The file cannot be read.")))
         {
             Designer.Choose($"{name}.json");
-            Assert.StartsWith($"{name}.json was not loaded", Game.Dialog.Message);
+            Assert.StartsWith($"{name}.json was not loaded.\n{why}", Game.Dialog.Message);
             Game.Dialog.Ok();
             Assert.Equal(map, OpenMap);
         }

@@ -9,9 +9,15 @@ public sealed class MapListTests : EditorScene
     private const string Spawner = """{"id":501001,"pos_x":0,"pos_y":0,"pos_z":0,"shot":{}}""";
 
     [Fact]
-    public void TheDesignersMapsAreListedByNameBeforeThoseThatShip()
+    public void TheDesignersMapsAreListedByNameBeforeThoseThatShipAndNothingElseIs()
     {
-        Designer.Save("b").Save("C").Save("a").File("load");
+        Designer.Save("b").Save("C").Save("a");
+
+        // A draft that a failed save left behind, and a note of the designer's, are no maps.
+        var folder = Path.GetDirectoryName(FileOf("a"))!;
+        File.WriteAllText(Path.Join(folder, "a.json.tmp"), "{}");
+        File.WriteAllText(Path.Join(folder, "notes.txt"), "{}");
+        Designer.File("load");
         Assert.Equal(["C.json", "a.json", "b.json", "[R]"], Listed.Take(4).Select(label => label.StartsWith("[R]", StringComparison.Ordinal) ? "[R]" : label));
     }
 

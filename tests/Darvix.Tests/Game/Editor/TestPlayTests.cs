@@ -1,6 +1,8 @@
 using Darvix.Dev.Bots;
 using Darvix.Dev.Driver;
 using Darvix.Editor;
+using Darvix.Engine.Animation;
+using Darvix.Pieces;
 using Darvix.Tests.Game.World;
 using Darvix.World;
 using Vantrel.Application;
@@ -94,6 +96,17 @@ public sealed class TestPlayTests : EditorScene
     }
 
     [Fact]
+    public void ATileAndASpawnerPaintedAgainAsTheyWereAreNoChange()
+    {
+        Designer.Mode("cell").Pick("cell_pass").Paint((0, 0), (1, 0)).Mode("shot").Pick("shot_calm_courage").Paint((0, 0)).Save("pair");
+
+        Designer.Mode("cell").Pick("cell_pass").Paint((1, 0));
+        Designer.Mode("shot").Pick("shot_angry_grumble").Paint((0, 0)).Pick("shot_calm_courage").Paint((0, 0)).Load("[R]galaxy_01");
+
+        Assert.False(Game.HasDialog);
+    }
+
+    [Fact]
     public void AMapWithoutWavesEndsAtOnceAndIsLeftOnlyOnce()
     {
         Open(new Sketch());
@@ -129,6 +142,33 @@ public sealed class TestPlayTests : EditorScene
     }
 
     [Fact]
+    public void TheBossComesOnTheReadyScreenAndThePlayStartsWithACallInPlaceOfIt()
+    {
+        Open(new Sketch().Spawner(Sketch.Courage, -2, 2).Spawner(Sketch.Stalker, 2, -2).Wave());
+        Game.Wait(4);
+        Assert.False(Assert.Single(World.entities.getListUnits).IsMine());
+
+        Game.Tap("play");
+        Assert.True(Sounds.Heard("Voice/voice_bowTarget01", "Voice/voice_stickTarget01", "Voice/voice_swordTarget01"));
+        Game.Wait(1);
+        Assert.Null(Game.Shown<UIWindowEditorInGameReady>());
+        Assert.NotNull(Game.Shown<UIWindowEditorInGamePlay>());
+    }
+
+    [Fact]
+    public void TheSquadCelebratesAVictory()
+    {
+        Open(new Sketch().Spawner(Sketch.Courage, -2, 2).Spawner(Sketch.Grumble, 2, -2).Wave());
+        Game.Tap("play").Wait(5);
+        var hero = World.entities.getListUnits.Single(unit => unit.IsMine());
+
+        World.entities.getListUnits.Single(unit => !unit.IsMine()).comLife!.HP = 0;
+        Game.Wait(4);
+
+        Assert.Equal("Victory", hero.Object.Require<Animator>().StateName);
+    }
+
+    [Fact]
     public void LosingTheWholeSquadEndsThePlay()
     {
         var squad = new Sketch().Spawner(Sketch.Courage, -2, 2).Spawner(Sketch.Patience, -2, 1);
@@ -148,7 +188,9 @@ public sealed class TestPlayTests : EditorScene
     public void EachWayOutLeadsBackToAWorkingEditor(bool started, string button)
     {
         Open(new Sketch().Spawner(Sketch.Courage, -2, 2).Spawner(Sketch.Stalker, 2, -2).Wave());
-        (started ? Game.Tap("play").Wait(2) : Game).Tap(button).Dialog.Yes().WaitFor<UIWindowEditor>();
+        (started ? Game.Tap("play").Wait(2) : Game).Tap(button).Dialog.Yes().Wait(1);
+        Assert.Null(Game.Shown<UIWindowEditorInGameReady>());
+        Game.WaitFor<UIWindowEditor>();
         Game.Wait(2);
 
         Designer.Mode("cell").Pick("cell_pass").Paint((0, 0));

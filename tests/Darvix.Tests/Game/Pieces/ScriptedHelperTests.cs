@@ -68,18 +68,30 @@ public sealed class ScriptedHelperTests
     {
         var text = string.Concat(Enumerable.Repeat(word, (1 << 20) / word.Length));
         var script = $$"""{"script": [{"id": 1, "english": "{{text}}", "korean": "{{text}}", "script": "{{text}}"}]}""";
-        using var battle = Battle.Loaded(new Sketch(1).Spawner(Dialogue, 0, 0).Wave(end: DRAMA_LESS_THAN));
-        var dialogues = battle.World.entities.getListDrama;
-        battle.World.director.SetStart();
-        battle.WaitUntil(() => dialogues.Count > 0);
-
-        var logged = Logged(() => dialogues[0].Object.Require<EntityDramaScript>().load(script));
-        battle.Play(10);
+        using var battle = PlayingDialogue(script, out var logged);
 
         var message = battle.Game.Find("props/Message").GetAllBelow<Label>()[0];
         Assert.StartsWith(message.Text, text, StringComparison.Ordinal);
         Assert.False(message.Overflows);
         Assert.Contains(logged, line => line.StartsWith("warning: A dialogue line of", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALineWithoutTextInTheCurrentLanguageShowsAnEmptyPanelAndTheDialogueGoesOn()
+    {
+        // The game plays in English here, and the first line has its text only in the other languages.
+        const string script = """
+            {"script": [
+            {"id": 1, "korean": "오늘 밤은 마음속이 너무 시끄러워.", "script": "今夜は心の中がうるさいの。"},
+            {"id": 2, "english": "Let's start with a single step.", "korean": "한 걸음부터 시작하자.", "script": "まずは一歩から始めよう。"}
+            ]}
+            """;
+        using var battle = PlayingDialogue(script, out _);
+
+        Assert.Equal("", battle.Game.TextOf("props/Message"));
+        Assert.Equal("Let's start with a single step.", battle.Game.Tap("next").TextOf("props/Message"));
+        battle.Game.Tap("next");
+        Assert.InRange(battle.Play(5), 0.9, 1.3);
     }
 
     [Fact]
@@ -122,6 +134,19 @@ public sealed class ScriptedHelperTests
         battle.Wait(1.3);
         Assert.Empty(helpers);
         Assert.False(battle.Game.Shows("props/Message"));
+    }
+
+    /// <summary>A battle whose dialogue has taken the script given in place of its own, and shows its first line.</summary>
+    private static Battle PlayingDialogue(string script, out ConcurrentQueue<string> logged)
+    {
+        var battle = Battle.Loaded(new Sketch(1).Spawner(Dialogue, 0, 0).Wave(end: DRAMA_LESS_THAN));
+        var dialogues = battle.World.entities.getListDrama;
+        battle.World.director.SetStart();
+        battle.WaitUntil(() => dialogues.Count > 0);
+
+        logged = Logged(() => dialogues[0].Object.Require<EntityDramaScript>().load(script));
+        battle.Play(10);
+        return battle;
     }
 
     private static ConcurrentQueue<string> Logged(Action act)

@@ -108,6 +108,20 @@ public class StoreTests
     }
 
     [Fact]
+    public void APremiumPackageBoughtOverTheLobbyPutsItsPresentIntoAFreeSlotAtOnce()
+    {
+        using var game = GameDriver.AtLobby(gems: 0, profile: "Mina");
+        game.Tap(game.Wait(2).Find("present0/button")).Wait(3);
+        Assert.False(game.Shows("present0/button"));
+
+        game.Tap("btnStore").Tap($"{Premium}/buy").Tap("Checkout/confirm").Tap("UIWindowGameBuyItem/ok").Back().Wait(2);
+
+        Assert.True(game.Shows("present0/button"));
+        game.Tap("present0/button").Wait(3);
+        Assert.Single(game.Transport.SentAs("openex"));
+    }
+
+    [Fact]
     public void EachOfferShowsWhatItBringsAndWhatItCosts()
     {
         using var game = GameDriver.AtLobby().Tap("wealth/gem");
@@ -138,7 +152,45 @@ public class StoreTests
             (game.Text("x{0}", starter.Value), game.Text("x{0}", starter.Value), game.Text("starter_package_sub", starter.SetItems.Length)),
             (game.TextOf($"{Starter}/mystery/Label"), game.TextOf($"{Starter}/mystery/Label2"), game.TextOf($"{Starter}/sub/Label")));
         Assert.Equal([false, false, true, true, false], Shown(game, Starter, "taken", "icon", "cost", "desc").Append(game.Shows($"{Premium}/buy/taken")));
+        Assert.Equal((game.Text("buy"), UIWindowGameStore.PriceOf(starter)), (game.TextOf($"{Starter}/buy/captionLabel"), game.TextOf($"{Starter}/buy/cost")));
         Assert.Equal(game.Text("buy"), game.TextOf($"{Premium}/buy/captionLabel"));
+    }
+
+    /// <summary>
+    /// The platform store charges its own price, which it took from the table at sign-in; an offer that it does not sell shows the
+    /// table's, and one that costs nothing is no offer.
+    /// </summary>
+    [Fact]
+    public void AnOfferShowsThePriceThatThePlatformChargesOrElseItsOwnAndAFreeOneIsNotOffered()
+    {
+        using var game = GameDriver.AtLobby();
+        Instance.storeManager.Load("""
+            {"gem": [
+                {"id": 1010001, "type": 10, "strParameter0": "gem", "strParameter1": "darvix.gem30", "intParameter0": 30, "floatParameter0": 1.49},
+                {"id": 1010005, "type": 10, "strParameter0": "gem", "strParameter1": "darvix.gem900", "intParameter0": 900, "floatParameter0": 12.49},
+                {"id": 1010006, "type": 10, "strParameter0": "gem", "strParameter1": "darvix.gem5", "intParameter0": 5}]}
+            """);
+
+        game.Tap("wealth/gem").Step();
+
+        Assert.Equal(("$ 0.99", "$ 12.49"), (game.TextOf("Gem_00001.49/buy/cost"), game.TextOf("Gem_00012.49/buy/cost")));
+        Assert.Equal(["Gem_00000.00", "Gem_00001.49", "Gem_00012.49"], Entries(game).Order());
+    }
+
+    [Fact]
+    public void ATabStartsAtTheTopOfItsListWhereverTheLastLeftIt()
+    {
+        using var game = GameDriver.AtLobby();
+        var offers = Enumerable.Range(1, 8).Select(gems =>
+            $$"""{"id": {{1010000 + gems}}, "type": 10, "strParameter0": "gem", "intParameter0": {{gems * 10}}, "floatParameter0": {{gems}}}""");
+        Instance.storeManager.Load($$"""{"gem": [{{string.Join(',', offers)}}], "heart": [{"id": 2010001, "type": 20, "strParameter0": "heart", "intParameter0": 10, "floatParameter0": 5}]}""");
+        var view = game.Tap("wealth/gem").Step().Find("UIWindowGameStore").GetAllBelow<ScrollView>()[0];
+        var top = view.Scroll;
+
+        game.Wheel(WidgetTree.ScreenPointOf(view.Object), -3).Wait(1);
+        Assert.True(view.Scroll > top);
+        game.Tap("btnHeart").Tap("btnGem").Step();
+        Assert.Equal(top, view.Scroll, tolerance: 0.01);
     }
 
     /// <summary>A short tab's cards grow alike until they fill the list, one below the other, and none grows past it.</summary>
@@ -239,6 +291,9 @@ public class StoreTests
     }
 
     private static string Entry(Vantrel.Store.Description row) => string.Create(CultureInfo.InvariantCulture, $"{row.type}_{row.Cost:00000.##}");
+
+    private static IEnumerable<string> Entries(GameDriver game) =>
+        game.Find("UIWindowGameStore").GetAllBelow<Grid>()[0].Object.Children.Where(entry => entry.Active).Select(entry => entry.Name);
 
     private static string Image(GameDriver game, string path) => game.Find(path).Require<Sprite>().Image;
 
