@@ -226,7 +226,7 @@ public class StoreTests
             (game.Text("gem +{0}", value), game.Text("heart +{0}", value)),
             (game.TextOf("wealth/gem/description"), game.TextOf("wealth/heart/description")));
         Assert.Equal(game.Text("item_pearl_bracelet"), game.TextOf("UIWindowGameItemInformationRough/heading/name"));
-        Assert.False(game.Shows("locked"));
+        Assert.False(game.Shows("locked") || game.Shows("UIWindowGameItemInformationRough/heading/value"));
     }
 
     [Fact]
