@@ -1,5 +1,7 @@
 using Darvix.Dev.Driver;
 using Darvix.Engine.Objects;
+using Darvix.Engine.Templates;
+using Darvix.Engine.Widgets;
 using Darvix.Foundation;
 using Darvix.UI;
 using static Darvix.UI.UIWindow.DEPTH_LEVEL;
@@ -44,6 +46,33 @@ public sealed class RegistrationTests
         // Peers look a window up by its handle or by its class, and each lookup must find the one window meant.
         Assert.All(registered.GroupBy(window => window.HWND), handle => Assert.Single(handle.Select(window => window.Class).Distinct()));
         Assert.All(registered.GroupBy(window => window.Class), window => Assert.Single(window.Select(peer => peer.HWND).Distinct()));
+    }
+
+    [Fact]
+    public void AGameThatStartsBesideAnotherLeavesItsTemplatesWithTheGamesButtons()
+    {
+        // Games start side by side here, and what a template names is looked up once for the process.
+        var stop = false;
+        var starting = new Thread(() =>
+        {
+            while (!Volatile.Read(ref stop))
+            {
+                UIToolkit.Connect();
+            }
+        });
+        starting.Start();
+        try
+        {
+            for (var look = 0; look < 100_000; look++)
+            {
+                Assert.Equal(typeof(UIButtonDelegator), ComponentCatalog.Find(nameof(Button)));
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref stop, true);
+            starting.Join();
+        }
     }
 
     private static GameDriver Start(string scene, out UIWindowManager manager)
