@@ -1,6 +1,7 @@
 using Darvix.Dev.Driver;
 using Darvix.Editor;
 using Darvix.Engine.Maths;
+using Darvix.Engine.Models;
 using Darvix.Engine.Widgets;
 using Darvix.Pieces;
 using Vantrel.Application;
@@ -39,6 +40,21 @@ public sealed class PaintingTests : EditorScene
         Game.Tap("delete");
         Designer.Paint((0, 0), (1, 0));
         Assert.Empty(World.entities.getListCells);
+    }
+
+    [Fact]
+    public void TheGridOutlinesEveryTileWithTheCentreInItsOwnColourUntilItIsUnticked()
+    {
+        var guides = World.field.Tiles.Select(tile => tile.objCellGuide!).ToArray();
+        var tinted = guides.Where(guide => guide.Require<Model>().Tint != Material.NeutralTint);
+        Assert.Equal(331, guides.Length);
+        Assert.All(guides, guide => Assert.True(guide.Active));
+        Assert.Equal([Designer.Tile(0, 0).objCellGuide], tinted);
+
+        Game.Tap("checkGrid");
+        Assert.All(guides, guide => Assert.False(guide.Active));
+        Game.Tap("checkGrid");
+        Assert.All(guides, guide => Assert.True(guide.Active));
     }
 
     [Fact]

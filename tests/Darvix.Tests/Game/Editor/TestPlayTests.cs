@@ -129,6 +129,7 @@ public sealed class TestPlayTests : EditorScene
         Game.Tap("play").Wait(1);
         Assert.Equal((true, 0), (World.director.IsTriggerd, World.entities.getListUnits.Count));
         Assert.All(World.entities.getListCells, ground => Assert.Empty(ground.comCell!.dicEntityProp));
+        Assert.DoesNotContain(World.field.Tiles, tile => tile.objCellGuide!.Active);
         Game.Tap("ok").WaitFor<UIWindowEditor>();
         Game.Wait(3);
 
