@@ -216,8 +216,9 @@ public sealed class BattleRoadTests
 
         game.Lose();
 
-        Assert.Equal(game.Text(Instance.traumaManager.Trauma[id].messageFailure), game.TextOf("trauma/description"));
-        Assert.Equal("", game.TextOf("trauma/total"));
+        Assert.Equal(
+            (game.Text("trauma_clear_failure"), game.Text(Instance.traumaManager.Trauma[id].messageFailure), ""),
+            (game.TextOf("trauma/message"), game.TextOf("trauma/description"), game.TextOf("trauma/total")));
         Assert.Empty(game.LeaveResult().Transport.SentAs("closestar"));
     }
 
