@@ -4,6 +4,7 @@ using Darvix.Engine.Inputs;
 using Darvix.Engine.Widgets;
 using Darvix.Pieces;
 using Darvix.Screens.Modes;
+using Darvix.Tests.Game.World;
 using Darvix.UI;
 using Darvix.World;
 using Vantrel.Application;
@@ -209,15 +210,18 @@ public sealed class BattleRoadTests
         Assert.Null(game.User.getTrauma.GetTrauma(id));
     }
 
+    /// <summary>A lost trauma laments: it has a sound of its own, not the bell of a lost star.</summary>
     [Fact]
     public void ALostTraumaShowsItsOwnWordsAndNoScore()
     {
         using var game = AgainstATrauma(out var id);
 
-        game.Lose();
+        game.Lose().WaitFor<UIWindowGameTraumaInGameResult>();
 
-        Assert.Equal(game.Text(Instance.traumaManager.Trauma[id].messageFailure), game.TextOf("trauma/description"));
-        Assert.Equal("", game.TextOf("trauma/total"));
+        Assert.True(Sounds.Heard("SFX/sfx_battle_lose"));
+        Assert.Equal(
+            (game.Text("trauma_clear_failure"), game.Text(Instance.traumaManager.Trauma[id].messageFailure), ""),
+            (game.TextOf("trauma/message"), game.TextOf("trauma/description"), game.TextOf("trauma/total")));
         Assert.Empty(game.LeaveResult().Transport.SentAs("closestar"));
     }
 

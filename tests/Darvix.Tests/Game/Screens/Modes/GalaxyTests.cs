@@ -3,6 +3,7 @@ using Darvix.Data;
 using Darvix.Dev.Driver;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Modes;
+using Darvix.Tests.Game.World;
 using Vantrel.Application;
 using static Darvix.Tests.Game.Screens.Modes.ModeShortcuts;
 using Scene = Darvix.App.GameSceneManager.Scene;
@@ -11,6 +12,8 @@ namespace Darvix.Tests.Game.Screens.Modes;
 
 public sealed class GalaxyTests
 {
+    private const string RestartSound = "SFX/sfx_questReset";
+
     [Fact]
     public void AStarOpensOnlyWhenAllThatLeadToItAreClearedAndARewardIsOnePoint()
     {
@@ -24,6 +27,24 @@ public sealed class GalaxyTests
         game.TapStar(reward.name).WaitFor<UIWindowGameGetReward>();
         game.Wait(0.5).Tap("UIWindowGameGetReward/ok");
         Assert.True(game.AssertMatchesBackend().Shows($"{next.name}/effect"));
+        Assert.Single(game.All(next.name));
+    }
+
+    /// <summary>A reward of gems counts them in at once: the hub behind its popup already shows the new amount.</summary>
+    [Fact]
+    public void ARewardOfGemsShowsInTheHubBehindItsPopup()
+    {
+        using var game = GameDriver.AtLobby(gems: 2);
+        var star = Stars.First(star => GalaxyStars.RewardOf(star) is not null);
+        var gems = Instance.galaxyManager.reward.Values.First(reward => reward.rewardName == "gem");
+        game.WithCleared(Stars.TakeWhile(other => other != star)).Transport.AnswerNext(
+            $$"""{"wealth": {"gem": 7, "heart": {{game.User.getWealth.heart}}}, "reward": {{gems.id}}, "id": {{star.id}}, "state": 3}""",
+            "rewardstar");
+
+        game.TapStar(star.name).WaitFor<UIWindowGameGetReward>();
+        Assert.Equal(
+            (game.Text("gem +{0}", gems.rewardValue), "7"),
+            (game.TextOf("UIWindowGameGetReward/name"), game.TextOf("UIWindowGameInPersona/wealth/gem")));
     }
 
     [Fact]
@@ -45,7 +66,9 @@ public sealed class GalaxyTests
         void Restart()
         {
             var question = game.TapStar(Stars[^1].name).Tap("btnRefresh").Dialog;
-            Assert.Equal(game.Text("galaxy_msg_clear_restart"), question.Message);
+            Assert.Equal(
+                (game.Text("system_message"), game.Text("galaxy_msg_clear_restart")),
+                (game.TextOf("UIWindowGameMessageYesOrNo/title"), question.Message));
             question.Yes().WaitForReplies();
         }
 
@@ -61,9 +84,11 @@ public sealed class GalaxyTests
 
         Restart();
         Assert.Contains(code, game.Dialog.Message);
+        Assert.False(Sounds.Heard(RestartSound));
 
         game.Dialog.Ok();
         Restart();
+        Assert.True(Sounds.Heard(RestartSound));
         Assert.Equal((1, 0), (game.User.getGalaxy.clearCount, game.User.getGalaxy.GetClearStarCount()));
         Assert.True(game.Shows("star_01/effect"));
     }
@@ -83,7 +108,8 @@ public sealed class GalaxyTests
 
     /// <summary>
     /// Each star shows what it holds: a reward its prize in a bubble, on the first pass only, for later passes draw it by lot;
-    /// the new beginning its own bubble. A cleared star is marked, and the way on from it is drawn and pulses.
+    /// the new beginning its own bubble; a stage as many skulls as its map's difficulty, up to two. A cleared star is marked,
+    /// and the way on from it is drawn and pulses.
     /// </summary>
     [Theory]
     [InlineData(0, true)]
@@ -103,6 +129,15 @@ public sealed class GalaxyTests
         var prize = Instance.descriptionManager.GetByName(GalaxyStars.RewardOf(reward)!.rewardName)!;
         Assert.True(game.Shows($"{reward.name}/button/bubble") && game.Shows($"{reward.name}/button/reward"));
         Assert.Equal(prizeShown, game.Find($"{reward.name}/button/reward").Require<Sprite>().Image == prize.iconName);
+        var skulls = Stars.Where(star => GalaxyStars.StageOf(star) is not null).ToDictionary(star => star.name, star =>
+            Instance.descriptionManager.GetByID(GalaxyStars.StageOf(star)?.starMapDescription ?? TableRow.NoId)?.intDiffcultLevel switch
+            {
+                1 => 1,
+                2 => 2,
+                _ => 0,
+            });
+        Assert.Contains(2, skulls.Values);
+        Assert.Equal(skulls, skulls.Keys.ToDictionary(star => star, star => game.All($"{star}/level/level_1").Concat(game.All($"{star}/level/level_2")).Count()));
         var restart = Stars.Single(star => star.starID == StarRow.RefreshStar);
         Assert.True(game.Shows($"{restart.name}/button/refresh") && !game.Shows($"{restart.name}/button/Background"));
 
@@ -112,6 +147,28 @@ public sealed class GalaxyTests
             Assert.True(game.Find(first.name).Child("lines").Children[link].Active, $"link {link}");
             Assert.True(game.Shows($"{Stars.Single(star => star.id == to).name}/lineeffect"));
         }
+    }
+
+    /// <summary>Where the way forks into stars of two heights, the map comes to rest on the lower, where a lone star ahead would stand.</summary>
+    [Fact]
+    public void TheMapComesToRestOnTheLowestStarAhead()
+    {
+        static IEnumerable<Vantrel.Galaxy.Description> Before(int id) => Stars.TakeWhile(star => star.id != id);
+        int fork, lower;
+        float alone;
+        using (var game = GameDriver.AtLobby().ToHub())
+        {
+            float Height(int id) => game.Find(Stars.Single(star => star.id == id).name).Transform.LocalPosition.Y;
+            bool IsAhead(int id, Vantrel.Galaxy.Description star) => Stars.FindIndex(other => other.id == id) > Stars.IndexOf(star);
+            var star = Stars.First(star => GalaxyStars.LinksOf(star) is var links && links.All(link => IsAhead(link.To, star))
+                && links.Select(link => Height(link.To)).Distinct().Count() > 1);
+            (fork, lower) = (star.id, GalaxyStars.LinksOf(star).MinBy(link => Height(link.To)).To);
+            alone = WidgetTree.ScreenPointOf(game.WithCleared(Before(fork)).Wait(1).Find(star.name)).Y;
+        }
+
+        using var forked = GameDriver.AtLobby();
+        forked.WithCleared(Before(fork).Append(Stars.Single(star => star.id == fork))).Wait(1);
+        Assert.InRange(WidgetTree.ScreenPointOf(forked.Find(Stars.Single(star => star.id == lower).name)).Y, alone - 1, alone + 1);
     }
 
     [Fact]

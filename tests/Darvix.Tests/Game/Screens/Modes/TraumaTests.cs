@@ -41,7 +41,8 @@ public sealed class TraumaTests
 
     /// <summary>
     /// Each open row names its trauma, shows its portrait and the player's count, and hangs its badge to alternate sides; the
-    /// badge's line shines while its reward waits, and goes dim once it is taken. Showing the list again makes it afresh.
+    /// badge's line shines while its reward waits, and goes dim once it is taken, when the list is made afresh from its start.
+    /// Showing the list again makes it afresh too.
     /// </summary>
     [Fact]
     public void EachRowShowsItsTraumaAndRecordAndItsBadgeShinesUntilItsRewardIsTaken()
@@ -65,25 +66,33 @@ public sealed class TraumaTests
         Assert.NotEqual(game.Find("B_5/reward").Transform.LocalRotation, game.Find("B_4/reward").Transform.LocalRotation);
         Assert.Equal(Instance.descriptionManager.GetByName(second.reward)?.iconName, Image("B_4/reward/sprite"));
 
+        var list = game.Find("UIWindowGameTrauma/UIScrollView").Require<ScrollView>();
+        var start = list.Scroll;
+        list.Scroll = start + 100;
         game.Tap("B_5/moon").Tap("UIWindowGameGetReward/ok").Wait(0.5);
-        Assert.Equal(("LineStar", false), (Image("B_5/reward/line0"), game.Shows("B_5/effect")));
+        Assert.Equal(("LineStar", false, start), (Image("B_5/reward/line0"), game.Shows("B_5/effect"), list.Scroll));
     }
 
+    /// <summary>The second claim of a session goes out like the first, and gives the accessory that is not yet at its highest.</summary>
     [Fact]
     public void AnAccessoryAtItsHighestLevelGivesGemsInstead()
     {
         using var game = GameDriver.AtLobby(gems: 0);
-        var trauma = Instance.traumaManager.Trauma.Values.First();
+        var (trauma, next) = (Instance.traumaManager.Trauma.Values.First(), Instance.traumaManager.Trauma.Values.ElementAt(1));
         var item = Instance.descriptionManager.GetByName(trauma.reward)?.id ?? 0;
         game.Relaunch(player =>
         {
-            player.Traumas.Add(new() { Id = trauma.id, Count = 1, RewardCount = 1 });
+            player.Traumas.AddRange([new() { Id = trauma.id, Count = 1, RewardCount = 1 }, new() { Id = next.id, Count = 1, RewardCount = 1 }]);
             player.Wardrobe.Items.Add(new() { Id = item, Points = 999 });
         });
 
         game.WaitForLobby().OpenTab(Tab).Tap("B_5/moon");
         Assert.Equal(game.Text("gem +{0}", 3), game.TextOf("UIWindowGameGetReward/name"));
         Assert.Equal("3", game.Tap("UIWindowGameGetReward/ok").AssertMatchesBackend().TextOf("UIWindowGameInPersona/wealth/gem"));
+
+        game.Wait(0.5).Tap("B_4/moon");
+        Assert.Equal(game.Text(next.reward), game.TextOf("UIWindowGameGetReward/name"));
+        Assert.False(game.Tap("UIWindowGameGetReward/ok").AssertMatchesBackend().Wait(0.5).Shows("B_4/effect"));
     }
 
     [Fact]
@@ -96,22 +105,29 @@ public sealed class TraumaTests
             {"id": 2, "name": "trauma_stain", "intParameter0": 703001}]}
             """);
         game.OpenTab(Tab);
-        Assert.Equal(("?", false), (game.TextOf("A_1/name"), game.Shows("A_1/reward") || game.Shows("A_1/line")));
+        Assert.Equal("?", game.TextOf("A_1/name"));
+        Assert.All((string[])["reward", "line", "message", "portrait"], part => Assert.False(game.Shows($"A_1/{part}"), part));
         Assert.Equal(Scene.InPersona, game.Tap("A_1/button").Wait(1).CurrentScene);
 
         Assert.Equal(game.Text("error_map"), game.Tap("B_2/button").Dialog.Message);
         Assert.IsType<UIWindowGameTrauma>(game.Dialog.Ok().Wait(1).Windows.GetLastStackWindow());
     }
 
-    /// <summary>A locked star's popup offers what it offers through its own buttons; its counters only tell the amounts.</summary>
+    /// <summary>
+    /// A locked star's popup offers what it offers through its own buttons; its counters only tell the amounts. Its own OK or
+    /// back closes it.
+    /// </summary>
     [Theory]
-    [InlineData(Tab, "B_5/moon")]
-    [InlineData("btnConstellation", "refresh/button")]
-    [InlineData("btnConstellation", "reward/button")]
-    public void TheCountersOfALockedStarsPopupLeadNowhere(string tab, string star)
+    [InlineData(Tab, "B_5/moon", "ok")]
+    [InlineData(Tab, "B_5/moon", "menuSystem/back")]
+    [InlineData("btnConstellation", "refresh/button", "menuSystem/back")]
+    [InlineData("btnConstellation", "reward/button", "menuSystem/back")]
+    public void TheCountersOfALockedStarsPopupLeadNowhere(string tab, string star, string close)
     {
-        using var game = GameDriver.AtLobby().OpenTab(tab).Tap(star);
+        using var game = GameDriver.AtLobby(hearts: 4, gems: 6).OpenTab(tab).Tap(star);
         var popup = game.WaitFor<LockedStarPopup>();
+        string Counter(string counter) => popup.Object.Part<Label>($"{counter}/Label")?.Text ?? "";
+        Assert.Equal(("6", "4"), (Counter("wealth/gem"), Counter("wealth/heart")));
 
         foreach (var counter in (string[])["wealth/gem", "wealth/heart", "goMessage/btnMessage"])
         {
@@ -121,5 +137,6 @@ public sealed class TraumaTests
 
         Assert.Null(game.Shown<UIWindowGameStore>());
         Assert.Null(game.Shown<UIWindowGameMessageBox>());
+        Assert.Null(game.Tap(popup.Object.Part(close)!).Wait(0.5).Shown<LockedStarPopup>());
     }
 }
