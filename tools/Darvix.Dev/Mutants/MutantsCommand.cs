@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Darvix.Desktop;
 using Darvix.Dev.Commands;
 
@@ -12,7 +13,7 @@ public sealed class MutantsCommand : ICommand
 {
     private const int DefaultConcurrency = 4;
 
-    public string Usage => "mutants FILE_OR_GLOB... [--concurrency N]";
+    public string Usage => "mutants FILE_OR_GLOB... [--concurrency N] [--tests FILTER]";
 
     public string Purpose =>
         "Mutates the code of the files given and runs the quick tests on each mutant. Prints where each one that survived lies, what it changed and which tests run it.";
@@ -26,11 +27,12 @@ public sealed class MutantsCommand : ICommand
         }
 
         var root = Installation.Root;
+        var tests = arguments.Text("tests");
         Dotnet(root, ["tool", "restore"], quiet: true);
         List<string> tallies = [];
         foreach (var project in SourceFiles.ByProject(arguments.Words, root))
         {
-            var report = Mutate(root, project.Key, [.. project], concurrency);
+            var report = Mutate(root, project.Key, [.. project], concurrency, tests);
             Console.WriteLine();
             foreach (var mutant in report.Missed)
             {
@@ -43,7 +45,7 @@ public sealed class MutantsCommand : ICommand
         return new(true, $"mutants: {string.Join("; ", tallies)}");
     }
 
-    private static MutantReport Mutate(string root, string project, string[] files, int concurrency)
+    private static MutantReport Mutate(string root, string project, string[] files, int concurrency, string? tests)
     {
         var output = Path.Join(root, "artifacts", "mutants", Path.GetFileNameWithoutExtension(project));
         if (Directory.Exists(output))
@@ -56,11 +58,28 @@ public sealed class MutantsCommand : ICommand
         [
             "dotnet-stryker", "--project", Path.GetFileName(project), "--output", output, "--concurrency", $"{concurrency}",
             .. files.SelectMany(file => new[] { "--mutate", $"**/{Path.GetRelativePath(folder, file)}" }),
+            .. tests is null ? [] : new[] { "--config-file", NarrowedSettings(root, output, tests) },
         ];
         Dotnet(Path.Join(root, "tests", "Darvix.Tests"), line, quiet: false);
 
         var report = Path.Join(output, "reports", "mutation-report.json");
         return File.Exists(report) ? new MutantReport(report, root) : throw new DevException($"The mutation tool wrote no report to {report}.");
+    }
+
+    /// <summary>
+    /// The tool's settings with only the quick tests that <paramref name="tests"/> picks, written beside the report, for the tool
+    /// takes a filter from its settings alone.
+    /// </summary>
+    private static string NarrowedSettings(string root, string output, string tests)
+    {
+        var settings = Path.Join(root, "tests", "Darvix.Tests", "stryker-config.json");
+        var narrowed = JsonNode.Parse(File.ReadAllText(settings))!;
+        var tool = narrowed["stryker-config"]!;
+        tool["test-case-filter"] = $"{tool["test-case-filter"]}&({tests})";
+        Directory.CreateDirectory(output);
+        var path = Path.Join(output, "narrowed-config.json");
+        File.WriteAllText(path, narrowed.ToJsonString());
+        return path;
     }
 
     /// <summary>
