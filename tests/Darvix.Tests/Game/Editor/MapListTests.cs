@@ -21,6 +21,18 @@ public sealed class MapListTests : EditorScene
         Assert.Equal(["C.json", "a.json", "b.json", "[R]"], Listed.Take(4).Select(label => label.StartsWith("[R]", StringComparison.Ordinal) ? "[R]" : label));
     }
 
+    [Fact]
+    public void SavedMapsThatCannotBeListedAreShownAsSuchAndThoseThatShipAreStillListed()
+    {
+        // A file where the maps' folder should be.
+        Directory.Delete(Maps, recursive: true);
+        File.WriteAllText(Game.Data.PathOf("Map"), "");
+        Designer.File("load");
+        Assert.StartsWith("The saved maps cannot be listed.\n", Game.Dialog.Message);
+        Game.Dialog.Ok();
+        Assert.Contains("[R]galaxy_01", Listed);
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(0, true)]
