@@ -5,6 +5,7 @@ using Darvix.Engine.Widgets;
 using Darvix.Foundation;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
+using Darvix.Tests.Game.World;
 using Darvix.UI;
 using Vantrel.Application;
 using StoreTable = Vantrel.Store.DescriptionManager;
@@ -19,6 +20,8 @@ public class StoreTests
     private const string Starter = "Mystery_00002.99";
     private const string Premium = "Mystery_00004.99";
     private const string Question = "UIWindowGameMessageYesOrNo/title";
+    private const string ReceiptIcon = "UIWindowGameBuyItem/SpriteItem";
+    private const string ReceiptSound = "SFX/sfx_constellationReward";
 
     [Fact]
     public void HeartsCanBeBoughtWithTheLastGemAndNotWithLess()
@@ -31,6 +34,8 @@ public class StoreTests
         Assert.Equal((game.Text("do you want to buy?"), game.Text("system_message")), (game.Tap(TenHearts).Dialog.Message, game.TextOf(Question)));
         game.Dialog.Yes().WaitFor<UIWindowGameBuyItem>();
         Assert.Equal((game.Text("bought hearts"), game.Text("heart +{0}", 10)), Receipt(game));
+        Assert.Equal(Instance.descriptionManager.GetByName("heart")!.iconName, Image(game, ReceiptIcon));
+        Assert.True(Sounds.Heard(ReceiptSound));
         game.Back();
         Assert.Equal("10", game.TextOf("UIWindowGameStore/wealth/heart"));
         Assert.Equal("0", game.TextOf("UIWindowGamePersona/wealth/gem"));
@@ -89,7 +94,10 @@ public class StoreTests
         using var game = GameDriver.AtLobby(gems: 0, profile: "Mina").Tap("btnStore");
         foreach (var package in (string[])[Starter, Premium])
         {
-            game.Tap($"{package}/buy").Tap("Checkout/confirm").Tap("UIWindowGameBuyItem/ok").Tap($"{package}/buy").Wait(1);
+            game.Tap($"{package}/buy").Tap("Checkout/confirm").WaitFor<UIWindowGameBuyItem>();
+            var row = Instance.storeManager.Product.Values.Single(row => Entry(row) == package);
+            Assert.Equal(((game.Text("bought package"), game.Text(row.name)), row.iconName), (Receipt(game), Image(game, ReceiptIcon)));
+            game.Tap("UIWindowGameBuyItem/ok").Tap($"{package}/buy").Wait(1);
 
             Assert.False(game.Shows("Checkout"));
             Assert.Equal(game.Text("purchased"), game.TextOf($"{package}/buy/captionLabel"));
@@ -188,7 +196,12 @@ public class StoreTests
         var top = view.Scroll;
 
         game.Wheel(WidgetTree.ScreenPointOf(view.Object), -3).Wait(1);
-        Assert.True(view.Scroll > top);
+        var scrolled = view.Scroll;
+        Assert.True(scrolled > top);
+
+        // The tab that is shown already stays where it was.
+        game.Tap("btnGem").Step();
+        Assert.True(view.Scroll >= scrolled, $"{view.Scroll} after {scrolled}");
         game.Tap("btnHeart").Tap("btnGem").Step();
         Assert.Equal(top, view.Scroll, tolerance: 0.01);
     }
@@ -229,6 +242,25 @@ public class StoreTests
         Assert.False(game.Shows("locked") || game.Shows("UIWindowGameItemInformationRough/heading/value"));
     }
 
+    /// <summary>Each package's popup shows the icons of its accessories in a row centred below its text, in the table's order, and Back closes it.</summary>
+    [Theory]
+    [InlineData(Starter, StoreTable.StarterPackage)]
+    [InlineData(Premium, StoreTable.PremiumPackage)]
+    public void APackageShowsItsAccessoriesSideBySideUntilBackClosesIt(string entry, int package)
+    {
+        using var game = GameDriver.AtLobby();
+        var accessories = Instance.storeManager.Mystery[package].SetItems.Select(id => Instance.descriptionManager.GetByID(id)!.iconName);
+
+        var slots = game.Tap("btnStore").Tap($"{entry}/about").Find("itemGrid").Children.Where(slot => slot.Active).ToList();
+        Assert.Equal(accessories, slots.Select(slot => slot.Child<Sprite>("SpriteItem").Image));
+        var xs = slots.ConvertAll(slot => slot.Transform.LocalPosition.X);
+        Assert.Equal(slots.Count, xs.Distinct().Count());
+        Assert.Equal(0, xs.Sum(), tolerance: 0.01);
+
+        game.Back().Wait(1);
+        Assert.False(game.Shows("itemGrid"));
+    }
+
     [Fact]
     public void ThePremiumPackageIsDescribedFromItsRow()
     {
@@ -238,8 +270,11 @@ public class StoreTests
                 "strParameter2": "[821102,821202,825102]"}]}
             """);
 
-        game.Tap("btnStore");
+        game.Tap("btnStore").Wait(1.5);
         Assert.Equal(("Extra presents for 7 days", "3 accessories"), (game.TextOf($"{Premium}/mystery"), game.TextOf($"{Premium}/sub")));
+        // A row that the platform does not sell shows its own price, but nothing to buy.
+        var row = Instance.storeManager.Mystery[StoreTable.PremiumPackage];
+        Assert.Equal(("", UIWindowGameStore.PriceOf(row)), (game.TextOf($"{Premium}/buy/captionLabel"), game.TextOf($"{Premium}/buy/cost")));
         Assert.StartsWith("For 7 days", game.Tap($"{Premium}/about").TextOf("premiumGem/description"));
     }
 
@@ -259,6 +294,22 @@ public class StoreTests
         game.AssertMatchesBackend().Skip(TimeSpan.FromHours(1));
         Assert.False(game.Tap("btnHeart").Shows(Video));
         Assert.True(game.Tap("btnGem").Shows(Video));
+    }
+
+    /// <summary>A receipt for something that the table lacks still closes and runs what was to follow.</summary>
+    [Fact]
+    public void AReceiptForAnUnknownThingShowsAPresentAndStillRunsItsAction()
+    {
+        using var game = GameDriver.AtLobby();
+        var followed = false;
+
+        game.Windows.Find<UIWindowGameBuyItem>()!.ShowSelf("no such thing", 3, () => followed = true);
+        game.WaitFor<UIWindowGameBuyItem>();
+        Assert.Equal(((game.Text("you get the item"), ""), "IconPresent"), (Receipt(game), Image(game, ReceiptIcon)));
+
+        game.Tap("UIWindowGameBuyItem/ok");
+        Assert.True(followed);
+        Assert.Null(game.Shown<UIWindowGameBuyItem>());
     }
 
     [Theory]
