@@ -32,6 +32,18 @@ public sealed class GalaxyTests
         Assert.Single(game.All(next.name));
     }
 
+    [Fact]
+    public void TheLinesFromAClearedStarShowItCleared()
+    {
+        using var game = GameDriver.AtLobby();
+        var (cleared, open) = (Stars[0], Stars.Single(star => star.id == Stars[0].nextStar(0)));
+        string[] Lines(Vantrel.Galaxy.Description star) =>
+            [.. game.Find(star.name).Child("lines").Children.Select(line => line.Require<Sprite>().Image).Distinct()];
+        game.WithCleared([cleared]);
+        Assert.Equal(["LineStarComplete"], Lines(cleared));
+        Assert.Equal(["LineStar"], Lines(open));
+    }
+
     /// <summary>A reward of gems counts them in at once: the hub behind its popup already shows the new amount.</summary>
     [Fact]
     public void ARewardOfGemsShowsInTheHubBehindItsPopup()
