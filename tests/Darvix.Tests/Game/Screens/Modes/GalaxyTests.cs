@@ -1,6 +1,8 @@
 using Darvix.Backend.State;
 using Darvix.Data;
 using Darvix.Dev.Driver;
+using Darvix.Engine.Maths;
+using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Modes;
 using Darvix.Tests.Game.World;
@@ -28,6 +30,18 @@ public sealed class GalaxyTests
         game.Wait(0.5).Tap("UIWindowGameGetReward/ok");
         Assert.True(game.AssertMatchesBackend().Shows($"{next.name}/effect"));
         Assert.Single(game.All(next.name));
+    }
+
+    [Fact]
+    public void TheLinesFromAClearedStarShowItCleared()
+    {
+        using var game = GameDriver.AtLobby();
+        var (cleared, open) = (Stars[0], Stars.Single(star => star.id == Stars[0].nextStar(0)));
+        string[] Lines(Vantrel.Galaxy.Description star) =>
+            [.. game.Find(star.name).Child("lines").Children.Select(line => line.Require<Sprite>().Image).Distinct()];
+        game.WithCleared([cleared]);
+        Assert.Equal(["LineStarComplete"], Lines(cleared));
+        Assert.Equal(["LineStar"], Lines(open));
     }
 
     /// <summary>A reward of gems counts them in at once: the hub behind its popup already shows the new amount.</summary>
@@ -203,11 +217,12 @@ public sealed class GalaxyTests
         game.Dialog.Ok().TapStar("star_01").WaitFor(Scene.GalaxyReady);
     }
 
+    /// <summary>Within a level the bars show the points held and the points after this one, each out of a level's ten.</summary>
     [Theory]
-    [InlineData(0, "you get the item", 1, null)]
-    [InlineData(3, "add_1pt_accessory{0}", 1, "(3/10)")]
-    [InlineData(10, "upgrade_accessory{0}", 2, null)]
-    public void TheRewardPopupTellsWhatOneMorePointDoes(int points, string message, int level, string? progress)
+    [InlineData(0, "you get the item", 1, null, 0, 0)]
+    [InlineData(3, "add_1pt_accessory{0}", 1, "(3/10)", 0.2f, 0.3f)]
+    [InlineData(10, "upgrade_accessory{0}", 2, null, 0, 0)]
+    public void TheRewardPopupTellsWhatOneMorePointDoes(int points, string message, int level, string? progress, float held, float after)
     {
         const string Item = "item_toy_sword";
         using var game = GameDriver.AtLobby();
@@ -216,5 +231,44 @@ public sealed class GalaxyTests
         Assert.Equal(game.Text(message, game.Text(Item)), game.TextOf("buffMessage"));
         Assert.Equal(game.Text("level_{0}", level), game.TextOf("UIWindowGameGetReward/value"));
         Assert.Equal(progress, game.Shows("BeforeStep") ? game.TextOf("BeforeStep") : null);
+        float Bar(string bar) => game.Shows(bar) ? game.Find(bar).Require<ProgressBar>().Value : 0;
+        Assert.Equal(held, Bar("BeforeStep"), tolerance: 0.001f);
+        Assert.Equal(after, Bar("NextStep"), tolerance: 0.001f);
+    }
+
+    /// <summary>
+    /// The popup sounds, shows the reward's own icon, and words for gems or hearts. Only an accessory has a level and a way to the
+    /// costume screen; then OK stands beside that button, and alone otherwise, centred. OK is always under the words.
+    /// </summary>
+    [Theory]
+    [InlineData("gem", 4, "gem +{0}", "you get the gem")]
+    [InlineData("heart", 2, "heart +{0}", "you get the heart")]
+    [InlineData("item_toy_sword", 1, "item_toy_sword", "you get the item")]
+    public void TheRewardPopupShowsWhatCameAndWhereToGoWithIt(string reward, int amount, string line, string message)
+    {
+        using var game = GameDriver.AtLobby();
+        var popup = game.Windows.Find<UIWindowGameGetReward>()!;
+        popup.ShowSelf(reward, amount, null);
+        game.WaitFor<UIWindowGameGetReward>();
+        Assert.True(Sounds.Heard("SFX/sfx_constellationReward"));
+        Assert.Equal(
+            (game.Text(line, amount), game.Text(message, game.Text(reward)), Instance.descriptionManager.GetByName(reward)!.iconName),
+            (game.TextOf("UIWindowGameGetReward/name"), game.TextOf("buffMessage"), game.Find("SpriteItem").Require<Sprite>().Image));
+
+        var isItem = reward.StartsWith("item", StringComparison.Ordinal);
+        Assert.Equal((isItem, isItem), (game.Shows("btnGoCostume"), game.Shows("UIWindowGameGetReward/value")));
+        var ok = game.Find("UIWindowGameGetReward/ok");
+        Assert.True(GameDriver.CanReach(ok.Require<HitArea>()));
+        float Height(string path) => WidgetTree.ScreenPointOf(game.Find(path)).Y - WidgetTree.ScreenPointOf(game.Find("buffMessage")).Y;
+        Assert.True(Height("UIWindowGameGetReward/ok") * Height("SpriteItem") < 0, "OK lies beyond the words from the icon");
+        if (isItem)
+        {
+            Rect Face(SceneObject button) => WidgetTree.ScreenBoundsOf(button.GetAllBelow<Sprite>()[0]);
+            Assert.False(Face(ok).Overlaps(Face(game.Find("btnGoCostume"))), "OK lies over the way to the costumes");
+        }
+        else
+        {
+            Assert.Equal(WidgetTree.ScreenPointOf(popup.Object).X, WidgetTree.ScreenPointOf(ok).X, tolerance: 1);
+        }
     }
 }

@@ -25,6 +25,14 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void TheStarMapOpensOnceItsFirstGuideIsRead()
+    {
+        using var game = GameDriver.AtLobby(guides: true);
+        game.Tap("btnInPersona").Tap("tab/btnGalaxy").Wait(2).Dialog.Ok();
+        game.TapStar("star_01").WaitFor(Scene.GalaxyReady);
+    }
+
+    [Fact]
     public void TheGirlComesBackFromABattleDressedAndTheBackKeyLeadsOnToTheLobby()
     {
         const int Accessory = 822101;

@@ -2,6 +2,7 @@ using Darvix.Dev.Driver;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
+using Darvix.Tests.Game.World;
 using Darvix.UI;
 using Vantrel.Application;
 using Scene = Darvix.App.GameSceneManager.Scene;
@@ -11,6 +12,7 @@ namespace Darvix.Tests.Game.Screens.Modes;
 public sealed class TraumaTests
 {
     private const string Tab = "btnPlanet";
+    private static readonly string[] PopupSounds = [.. Enumerable.Range(1, 5).Select(take => $"SFX/sfx_appearingBlocks{take:00}")];
 
     // What the result of a won trauma counts, in its order.
     private static readonly string[] ScoreLines = ["trauma_kill", "trauma_num_bule", "trauma_kill_monster", "trauma_spattack_monster"];
@@ -114,8 +116,8 @@ public sealed class TraumaTests
     }
 
     /// <summary>
-    /// A locked star's popup offers what it offers through its own buttons; its counters only tell the amounts. Its own OK or
-    /// back closes it.
+    /// A locked star's popup comes up with a sound and offers what it offers through its own buttons; its counters only tell the
+    /// amounts, message tokens included. Its own OK or back closes it.
     /// </summary>
     [Theory]
     [InlineData(Tab, "B_5/moon", "ok")]
@@ -124,10 +126,11 @@ public sealed class TraumaTests
     [InlineData("btnConstellation", "reward/button", "menuSystem/back")]
     public void TheCountersOfALockedStarsPopupLeadNowhere(string tab, string star, string close)
     {
-        using var game = GameDriver.AtLobby(hearts: 4, gems: 6).OpenTab(tab).Tap(star);
+        using var game = GameDriver.AtLobby(hearts: 4, gems: 6, saved: player => player.Hold(901001, 3)).OpenTab(tab).Tap(star);
         var popup = game.WaitFor<LockedStarPopup>();
+        Assert.True(Sounds.Heard(PopupSounds));
         string Counter(string counter) => popup.Object.Part<Label>($"{counter}/Label")?.Text ?? "";
-        Assert.Equal(("6", "4"), (Counter("wealth/gem"), Counter("wealth/heart")));
+        Assert.Equal(("6", "4", "3"), (Counter("wealth/gem"), Counter("wealth/heart"), Counter("goMessage/btnMessage")));
 
         foreach (var counter in (string[])["wealth/gem", "wealth/heart", "goMessage/btnMessage"])
         {
