@@ -1,6 +1,7 @@
 using Darvix.Backend.State;
 using Darvix.Data;
 using Darvix.Dev.Driver;
+using Darvix.Engine.Animation;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
@@ -33,7 +34,7 @@ public sealed class GalaxyTests
     }
 
     [Fact]
-    public void TheLinesFromAClearedStarShowItCleared()
+    public void TheLinesFromAClearedStarShowItClearedAndOnlyTheOneToTheNextStarPulses()
     {
         using var game = GameDriver.AtLobby();
         var (cleared, open) = (Stars[0], Stars.Single(star => star.id == Stars[0].nextStar(0)));
@@ -42,6 +43,13 @@ public sealed class GalaxyTests
         game.WithCleared([cleared]);
         Assert.Equal(["LineStarComplete"], Lines(cleared));
         Assert.Equal(["LineStar"], Lines(open));
+
+        // Only a line that leads to the star waiting to be played pulses.
+        bool[] Pulsing(Vantrel.Galaxy.Description star) =>
+            [.. game.Find(star.name).Child("lines").Children.Where(line => line.Active).Select(line => line.Require<TweenAlpha>().Enabled)];
+        Assert.Equal([true], Pulsing(cleared));
+        Assert.All(Pulsing(open), Assert.False);
+        Assert.NotEmpty(Pulsing(open));
     }
 
     /// <summary>A reward of gems counts them in at once: the hub behind its popup already shows the new amount.</summary>
