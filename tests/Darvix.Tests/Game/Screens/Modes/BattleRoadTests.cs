@@ -118,6 +118,7 @@ public sealed class BattleRoadTests
             "result" => game.InBattle().Win().Tap("ok"),
             _ => game.InBattle().Win().Tap("exit").Wait(5).Back(),
         };
+        Assert.Null(game.Wait(0.2).Shown<ReadyWindow>());
 
         for (var i = 0; i < 4; i++)
         {

@@ -48,10 +48,12 @@ public sealed class ResultPopupTests
         _ = wins ? game.InBattle().Win() : game.InBattle().Lose();
         var result = game.WaitFor<ResultWindow>().Object;
         Assert.Equal(
-            (game.Text(wins ? "result_victory" : "result_defeat"), wins, !wins, false, wins ? "IconDarvixBlue" : "IconDarvixRed"),
+            (game.Text(wins ? "result_victory" : "result_defeat"), wins, !wins, false, true, wins ? "IconDarvixBlue" : "IconDarvixRed"),
             (game.TextOf("frameTitle"), result.Child("victory").Active, result.Child("defeat").Active, result.Child("undecided").Active,
-                result.Child("monster").Require<Sprite>().Image));
+                result.Child("monster").Active, result.Child("monster").Require<Sprite>().Image));
+        Assert.Equal(wins, game.TextOf("message/name") == game.Text("kind_word_01"));
         Assert.True(Sounds.Heard(wins ? "SFX/sfx_battle_win" : "SFX/sfx_crash_goldenBell"));
+        Assert.True(Sounds.Heard([.. Enumerable.Range(1, 5).Select(take => $"SFX/sfx_appearingBlocks{take:00}")]), "the popup's sound");
 
         Assert.False(game.Press(Key.Back).Step().Shows("ok"));
         Assert.NotNull(game.Shown<ResultWindow>());
