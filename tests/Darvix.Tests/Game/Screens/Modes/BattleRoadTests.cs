@@ -3,6 +3,7 @@ using Darvix.Dev.Driver;
 using Darvix.Engine.Inputs;
 using Darvix.Engine.Widgets;
 using Darvix.Pieces;
+using Darvix.Screens.Lobby;
 using Darvix.Screens.Modes;
 using Darvix.Tests.Game.World;
 using Darvix.UI;
@@ -14,6 +15,9 @@ namespace Darvix.Tests.Game.Screens.Modes;
 
 public sealed class BattleRoadTests
 {
+    /// <summary>The play button calls out as one of these weapons does when it takes a target.</summary>
+    private static readonly string[] PlayCalls = ["bow", "stick", "sword"];
+
     [Fact]
     public void AFirstWinCostsAHeartGivesAMessageAndOpensTheNextStarButAReplayCountsForNothing()
     {
@@ -114,6 +118,7 @@ public sealed class BattleRoadTests
             "result" => game.InBattle().Win().Tap("ok"),
             _ => game.InBattle().Win().Tap("exit").Wait(5).Back(),
         };
+        Assert.Null(game.Wait(0.2).Shown<ReadyWindow>());
 
         for (var i = 0; i < 4; i++)
         {
@@ -181,6 +186,53 @@ public sealed class BattleRoadTests
         Assert.Contains(game.Text("not enough heart"), game.Dialog.Message);
         Assert.Equal(Scene.GalaxyReady, game.Dialog.No().Tap("play").Dialog.No().CurrentScene);
         Assert.Empty(game.Transport.SentAs("openstar"));
+    }
+
+    /// <summary>Each mode's ready screen asks its own price: a heart short offers the store, exactly the price plays that mode.</summary>
+    [Theory]
+    [InlineData("btnGalaxy", UIWindowGameInGamePlay.Type.GALAXY)]
+    [InlineData("btnConstellation", UIWindowGameInGamePlay.Type.CONSTELLATION)]
+    [InlineData("btnPlanet", UIWindowGameInGamePlay.Type.TRAUMA_A)]
+    public void AModesReadyScreenAsksItsOwnPriceAndExactlyThatManyHeartsPlayIt(string tab, UIWindowGameInGamePlay.Type type)
+    {
+        using var game = GameDriver.AtLobby();
+        var price = tab switch
+        {
+            "btnGalaxy" => Instance.galaxyManager.Number("playHeart"),
+            "btnConstellation" => Instance.constellationManager.Number("playHeart"),
+            _ => Instance.traumaManager.Number("playHeart"),
+        } ?? 0;
+        var token = Instance.descriptionManager.GetByName("kind_word_27")?.id ?? 0;
+        GameDriver ReadyHolding(int hearts)
+        {
+            game.Relaunch(player =>
+            {
+                (player.Wealth.Heart, player.MessageBox) = (hearts, new());
+                Enumerable.Repeat(token, hearts + 2).ToList().ForEach(player.MessageBox.Add);
+            }).WaitForLobby().OpenTab(tab);
+            var star = tab switch
+            {
+                "btnConstellation" => Instance.extraWorldManager.constellation.getStars.Keys.First(),
+                "btnPlanet" => "B_5",
+                _ => "star_01",
+            };
+            game.TapStar(star).WaitFor<ReadyWindow>();
+            Assert.Equal(
+                ($"{price}", true, $"{hearts}", $"{hearts + 2}"),
+                (game.TextOf("play/num"), game.Shows("play/cost"), game.TextOf("wealth/heart"), game.TextOf("btnMessage")));
+            Assert.Equal(["A", "B"], game.Find("UIWindowGameInGameReady/monster/grid").Children.Select(face => face.Name.Split('_')[1]).Distinct().Order());
+            return game.Tap("play");
+        }
+
+        Assert.Contains(game.Text("not enough heart"), ReadyHolding(price - 1).Dialog.Message);
+        Assert.Empty(game.Transport.SentAs("openstar"));
+        Assert.NotNull(game.Dialog.No().Tap("wealth/heart").WaitFor<UIWindowGameStore>());
+
+        ReadyHolding(price);
+        Assert.True(Sounds.Heard([.. PlayCalls.Select(weapon => Sounds.Voice($"{weapon}Target")[0])]), "the call of play");
+        Assert.Equal(Scene.InGame, game.WaitFor(Scene.InGame).CurrentScene);
+        Assert.Equal((0, type), (game.User.getWealth.heart, game.Windows.Find<UIWindowGameInGamePlay>()?.type));
+        game.AssertMatchesBackend();
     }
 
     [Fact]

@@ -1,8 +1,10 @@
 using Darvix.Dev.Driver;
+using Darvix.Engine.Inputs;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
 using Darvix.Screens.Modes;
+using Darvix.Tests.Game.World;
 using Vantrel.Application;
 
 namespace Darvix.Tests.Game.Screens.Modes;
@@ -34,6 +36,28 @@ public sealed class ResultPopupTests
             Assert.InRange(ok.Min.Y - Bounds(game.Find("popup/frame")).Min.Y, 0, MostRoom + 16);
             game.LeaveResult();
         }
+    }
+
+    /// <summary>A win and a loss each have their own title, face and sound; OK, by tap or by key, only once it has come.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AResultTellsAWinFromALossAndLeavesOnlyOnceOkHasCome(bool wins)
+    {
+        using var game = GameDriver.AtLobby();
+        _ = wins ? game.InBattle().Win() : game.InBattle().Lose();
+        var result = game.WaitFor<ResultWindow>().Object;
+        Assert.Equal(
+            (game.Text(wins ? "result_victory" : "result_defeat"), wins, !wins, false, true, wins ? "IconDarvixBlue" : "IconDarvixRed"),
+            (game.TextOf("frameTitle"), result.Child("victory").Active, result.Child("defeat").Active, result.Child("undecided").Active,
+                result.Child("monster").Active, result.Child("monster").Require<Sprite>().Image));
+        Assert.Equal(wins, game.TextOf("message/name") == game.Text("kind_word_01"));
+        Assert.True(Sounds.Heard(wins ? "SFX/sfx_battle_win" : "SFX/sfx_crash_goldenBell"));
+        Assert.True(Sounds.Heard([.. Enumerable.Range(1, 5).Select(take => $"SFX/sfx_appearingBlocks{take:00}")]), "the popup's sound");
+
+        Assert.False(game.Press(Key.Back).Step().Shows("ok"));
+        Assert.NotNull(game.Shown<ResultWindow>());
+        game.Wait(1.2).Press(Key.Back).WaitForHub();
     }
 
     /// <summary>The game ends under the result, before OK. The next start has the clear and its token, or the trauma's record.</summary>
