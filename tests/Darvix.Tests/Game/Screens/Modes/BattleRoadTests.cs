@@ -15,6 +15,8 @@ namespace Darvix.Tests.Game.Screens.Modes;
 
 public sealed class BattleRoadTests
 {
+    private const int FlowerCrown = 821101;
+
     /// <summary>The play button calls out as one of these weapons does when it takes a target.</summary>
     private static readonly string[] PlayCalls = ["bow", "stick", "sword"];
 
@@ -188,7 +190,10 @@ public sealed class BattleRoadTests
         Assert.Empty(game.Transport.SentAs("openstar"));
     }
 
-    /// <summary>Each mode's ready screen asks its own price: a heart short offers the store, exactly the price plays that mode.</summary>
+    /// <summary>
+    /// Each mode's ready screen asks its own price: a heart short offers the store, exactly the price plays that mode. It shows
+    /// the buffs that the worn accessories give.
+    /// </summary>
     [Theory]
     [InlineData("btnGalaxy", UIWindowGameInGamePlay.Type.GALAXY)]
     [InlineData("btnConstellation", UIWindowGameInGamePlay.Type.CONSTELLATION)]
@@ -209,6 +214,7 @@ public sealed class BattleRoadTests
             {
                 (player.Wealth.Heart, player.MessageBox) = (hearts, new());
                 Enumerable.Repeat(token, hearts + 2).ToList().ForEach(player.MessageBox.Add);
+                player.Wear(FlowerCrown, points: 15);
             }).WaitForLobby().OpenTab(tab);
             var star = tab switch
             {
@@ -220,6 +226,7 @@ public sealed class BattleRoadTests
             Assert.Equal(
                 ($"{price}", true, $"{hearts}", $"{hearts + 2}"),
                 (game.TextOf("play/num"), game.Shows("play/cost"), game.TextOf("wealth/heart"), game.TextOf("btnMessage")));
+            Assert.Equal(["buffHPMax"], game.Find("UIWindowGameInGameReady/buff/Grid").Children.Select(entry => entry.Name));
             Assert.Equal(["A", "B"], game.Find("UIWindowGameInGameReady/monster/grid").Children.Select(face => face.Name.Split('_')[1]).Distinct().Order());
             return game.Tap("play");
         }

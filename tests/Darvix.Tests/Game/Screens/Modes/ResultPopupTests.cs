@@ -3,6 +3,7 @@ using Darvix.Engine.Inputs;
 using Darvix.Engine.Maths;
 using Darvix.Engine.Objects;
 using Darvix.Engine.Widgets;
+using Darvix.Foundation;
 using Darvix.Screens.Modes;
 using Darvix.Tests.Game.World;
 using Vantrel.Application;
@@ -45,8 +46,13 @@ public sealed class ResultPopupTests
     public void AResultTellsAWinFromALossAndLeavesOnlyOnceOkHasCome(bool wins)
     {
         using var game = GameDriver.AtLobby();
-        _ = wins ? game.InBattle().Win() : game.InBattle().Lose();
+        var battle = game.InBattle();
+        float[] Music() => [.. game.Stage.Roots.SelectMany(root => root.GetAllBelow<MusicFader>()).Select(fader => fader.Value)];
+        var inBattle = Music();
+        _ = wins ? battle.Win() : battle.Lose();
         var result = game.WaitFor<ResultWindow>().Object;
+        Assert.Equal([.. inBattle.Select(level => level / 5)], Music());
+        Assert.Contains(Music(), level => level > 0);
         Assert.Equal(
             (game.Text(wins ? "result_victory" : "result_defeat"), wins, !wins, false, true, wins ? "IconDarvixBlue" : "IconDarvixRed"),
             (game.TextOf("frameTitle"), result.Child("victory").Active, result.Child("defeat").Active, result.Child("undecided").Active,
